@@ -1,0 +1,6 @@
+namespace TeaGarden.Backend;
+
+static class Program
+{
+    static int Main() => 1;
+}

@@ -1,0 +1,6 @@
+namespace TeaGarden.Desktop;
+
+static class Program
+{
+    static int Main() => 1;
+}

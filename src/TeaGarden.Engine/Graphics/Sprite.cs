@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace TeaGarden.Engine;
+
+/// <summary>An SVG picture. Only its size is read up front; the drawing is parsed when it is first painted.</summary>
+public sealed partial class Sprite : Picture
+{
+    readonly string svg;
+    readonly Lazy<SKSvg> drawing;
+
+    public Sprite(string name, string svg)
+    {
+        Name = name;
+        this.svg = svg;
+        drawing = new(() => SKSvg.CreateFromSvg(svg));
+        var root = RootElement().Match(svg).Value;
+        Size = new(Attribute(root, "width"), Attribute(root, "height"));
+        Border = Attribute(root, "data-border");
+        if (Size.X <= 0 || Size.Y <= 0)
+            throw new InvalidDataException($"The picture {name} is not an SVG with a width and a height.");
+    }
+
+    public string Name { get; }
+    public override Vector2 Size { get; }
+    public override float Border { get; }
+
+    /// <summary>A copy in which every "#RRGGBB" that is a key of the palette, in upper case, is replaced by its value.</summary>
+    public Sprite Recolored(IReadOnlyDictionary<string, string> palette)
+    {
+        var recolored = HexColor().Replace(svg, match => palette.GetValueOrDefault(match.Value.ToUpperInvariant(), match.Value));
+        return recolored == svg ? this : new Sprite(Name, recolored);
+    }
+
+    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(drawing.Value.Picture);
+
+    public override string ToString() => Name;
+
+    static float Attribute(string element, string name) =>
+        NumberAttribute().Matches(element).FirstOrDefault(match => match.Groups[1].Value == name) is { } found
+            ? float.Parse(found.Groups[2].Value, CultureInfo.InvariantCulture)
+            : 0;
+
+    [GeneratedRegex(@"<svg\b[^>]*>")]
+    private static partial Regex RootElement();
+
+    [GeneratedRegex("""([\w-]+)="(\d+(?:\.\d+)?)" ?""")]
+    private static partial Regex NumberAttribute();
+
+    [GeneratedRegex(@"#[0-9A-Fa-f]{6}\b")]
+    private static partial Regex HexColor();
+}

@@ -1,0 +1,7 @@
+namespace TeaGarden.Game;
+
+public enum Locale
+{
+    KR,
+    EN,
+}

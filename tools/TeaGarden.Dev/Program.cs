@@ -1,0 +1,6 @@
+namespace TeaGarden.Dev;
+
+static class Program
+{
+    static int Main() => 1;
+}
