@@ -1,6 +1,20 @@
 namespace TeaGarden.Dev;
 
+/// <summary>The developer's commands, run as ./dev NAME.</summary>
 static class Program
 {
-    static int Main() => 1;
+    static readonly Command[] Commands =
+    [
+        new("help", "", "lists these commands", _ => PrintUsage(Console.Out, exitCode: 0)),
+    ];
+
+    static int Main(string[] args) =>
+        Commands.FirstOrDefault(command => command.Name == args.FirstOrDefault())?.Run(args[1..]) ?? PrintUsage(Console.Error, exitCode: 2);
+
+    static int PrintUsage(TextWriter output, int exitCode)
+    {
+        foreach (var command in Commands)
+            output.WriteLine($"./dev {$"{command.Name} {command.Arguments}",-32} {command.Summary}");
+        return exitCode;
+    }
 }
