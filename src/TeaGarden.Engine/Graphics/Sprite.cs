@@ -9,13 +9,13 @@ namespace TeaGarden.Engine;
 public sealed partial class Sprite : Picture
 {
     readonly string svg;
-    readonly Lazy<SKSvg> drawing;
+    readonly Lazy<SKPicture> drawing;
 
     public Sprite(string name, string svg)
     {
         Name = name;
         this.svg = svg;
-        drawing = new(() => SKSvg.CreateFromSvg(svg));
+        drawing = new(Parse);
         var root = RootElement().Match(svg).Value;
         Size = new(Attribute(root, "width"), Attribute(root, "height"));
         Border = Attribute(root, "data-border");
@@ -34,9 +34,12 @@ public sealed partial class Sprite : Picture
         return recolored == svg ? this : new Sprite(Name, recolored);
     }
 
-    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(drawing.Value.Picture);
+    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(drawing.Value);
 
     public override string ToString() => Name;
+
+    // Only the recorded drawing is kept: the document it came from is many times its size.
+    SKPicture Parse() => SKSvg.CreateFromSvg(svg).Picture ?? throw new InvalidDataException($"The picture {Name} is not a valid SVG.");
 
     static float Attribute(string element, string name) =>
         NumberAttribute().Matches(element).FirstOrDefault(match => match.Groups[1].Value == name) is { } found

@@ -1,0 +1,115 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace TeaGarden.Desktop;
+
+/// <summary>Draws a frame's quads, letterboxed, onto the device's current target.</summary>
+sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBrokenPicture) : IDisposable
+{
+    const long MinCacheBytes = 64 << 20;
+    const long CachedScreens = 20;
+
+    static readonly Xna.Color BarColor = new(0x3B, 0x2C, 0x21);
+
+    readonly RasterCache cache = new(device, onBrokenPicture);
+    readonly QuadBatch batch = new(device);
+    readonly List<(int Index, bool IsAtRest)> visible = [];
+    HashSet<int> poses = [];
+    HashSet<int> lastPoses = [];
+
+    /// <summary>Whether the last frame showed every picture, at the scale it asked for.</summary>
+    public bool IsSettled => cache.IsSettled;
+
+    /// <summary>Draws a frame of a running game; a picture that takes long to paint joins in a few frames later.</summary>
+    public void Draw(ReadOnlySpan<Quad> quads, CameraResolution resolution)
+    {
+        BeginFrame(resolution);
+        Request(quads, resolution, isStill: false);
+        cache.Collect();
+        Submit(quads, resolution);
+    }
+
+    /// <summary>Draws a frame with every picture at its exact scale, however long that takes.</summary>
+    public void DrawStill(ReadOnlySpan<Quad> quads, CameraResolution resolution)
+    {
+        BeginFrame(resolution);
+        // A picture is painted at one scale at a time, and the frame may show it at several.
+        Request(quads, resolution, isStill: true);
+        do
+        {
+            cache.CollectAll();
+            Request(quads, resolution, isStill: true);
+        }
+        while (!cache.IsSettled);
+        Submit(quads, resolution);
+    }
+
+    public void Dispose()
+    {
+        cache.Dispose();
+        batch.Dispose();
+    }
+
+    void BeginFrame(CameraResolution resolution)
+    {
+        var viewport = resolution.Viewport;
+        cache.BeginFrame(Math.Max(MinCacheBytes, CachedScreens * viewport.Width * viewport.Height * sizeof(uint)));
+    }
+
+    void Request(ReadOnlySpan<Quad> quads, CameraResolution resolution, bool isStill)
+    {
+        var windowScale = resolution.ScreenToWindow.M22;
+        var screen = Rect.Between(Vector2.Zero, CameraResolution.ScreenSize);
+        (poses, lastPoses) = (lastPoses, poses);
+        poses.Clear();
+        visible.Clear();
+        for (var i = 0; i < quads.Length; i++)
+        {
+            ref readonly var quad = ref quads[i];
+            var hasArea = quad is { Tint.A: > 0, Density: > 0 } && float.IsNormal(quad.Transform.GetDeterminant());
+            if (!hasArea || !Rect.Unit.Transform(quad.Transform).Overlaps(quad.Clip.Intersect(screen)))
+                continue;
+            var pose = HashCode.Combine(quad.Picture, quad.Transform, windowScale);
+            var isAtRest = isStill || lastPoses.Contains(pose);
+            poses.Add(pose);
+            visible.Add((i, isAtRest));
+            cache.Request(quad.Picture, quad.Density, windowScale, isAtRest);
+        }
+    }
+
+    void Submit(ReadOnlySpan<Quad> quads, CameraResolution resolution)
+    {
+        var toWindow = resolution.ScreenToWindow;
+        var screen = Rect.Between(Vector2.Zero, CameraResolution.ScreenSize);
+        device.Viewport = new Viewport(0, 0, resolution.WindowWidth, resolution.WindowHeight);
+        device.Clear(BarColor);
+        batch.Begin();
+        foreach (var (index, isAtRest) in visible)
+        {
+            ref readonly var quad = ref quads[index];
+            if (cache.Find(quad.Picture, quad.Density * toWindow.M22) is not { } raster)
+                continue;
+            var whole = raster.Texels;
+            var texels = Rect.Between(whole.Min + quad.Source.Min * whole.Size, whole.Min + quad.Source.Max * whole.Size);
+            var place = quad.Transform * toWindow;
+            AlignWithPixels(quad, isAtRest, ref place, ref texels);
+            batch.Add(raster.Texture, texels, place, quad.Tint, quad.Clip.Intersect(screen).Transform(toWindow));
+        }
+        batch.Flush();
+    }
+
+    /// <summary>Upright text, panels and resting pictures are put on whole pixels to be crisp; the rest glides between them.</summary>
+    static void AlignWithPixels(in Quad quad, bool isAtRest, ref Matrix3x2 place, ref Rect texels)
+    {
+        const float Upright = 0.01f;
+        if (Math.Abs(place.M12) > Upright || Math.Abs(place.M21) > Upright)
+            return;
+        var area = new Rect(place.M31, place.M32, place.M11, place.M22);
+        if (quad.Picture is TextPicture && Vector2.DistanceSquared(area.Size, texels.Size) < 1)
+            area = Rect.Between(PixelGrid.Snap(area.Min), PixelGrid.Snap(area.Min) + texels.Size);
+        else if (isAtRest || quad.Picture.Border > 0)
+            area = PixelGrid.Snap(area);
+        if (quad.Picture.Border > 0 && PixelGrid.Snap(texels) is { IsEmpty: false } slice)
+            texels = slice;
+        place = new Matrix3x2(area.Width, 0, 0, area.Height, area.X, area.Y);
+    }
+}

@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace TeaGarden.Desktop;
+
+/// <summary>
+/// Keeps pictures painted at the scales at which they are shown. What rests gets its exact scale; what moves makes do with one
+/// close by, so a tween or a zoom repaints only now and then. Until a scale is ready, the nearest one stands in.
+/// </summary>
+sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBrokenPicture) : IDisposable
+{
+    const float MaxSide = 4090;
+    const float MaxPixels = 8_000_000;
+    const float MaxMagnification = 1.08f;
+    const float MaxMinification = 1.6f;
+    const float StepsPerOctave = 2;
+    const int FramesBetweenSweeps = 60;
+    const int SpareLifeInFrames = 600;
+
+    // A frame waits this long for pictures that have nothing to stand in for them, and spends this long on sharper ones.
+    static readonly TimeSpan FirstSightBudget = TimeSpan.FromMilliseconds(16);
+    static readonly TimeSpan SharpeningBudget = TimeSpan.FromMilliseconds(2);
+
+    readonly Dictionary<Picture, Entry> entries = [];
+    readonly List<(Entry Entry, Raster Raster)> idle = [];
+    readonly Atlas atlas = new(device);
+    readonly Painters painters = new();
+    long frame;
+    long frameStart;
+    int ordered;
+    int unseen;
+
+    /// <summary>Whether everything that was asked for has been painted.</summary>
+    public bool IsSettled => ordered == 0;
+
+    TimeSpan Spent => Stopwatch.GetElapsedTime(frameStart);
+
+    public void BeginFrame(long budgetInBytes)
+    {
+        if (++frame % FramesBetweenSweeps == 0 || atlas.Bytes > budgetInBytes * 5 / 4)
+            Sweep(budgetInBytes);
+        frameStart = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Sees to it that the picture gets painted at a scale that suits.</summary>
+    public void Request(Picture picture, float density, float windowScale, bool isAtRest)
+    {
+        if (!entries.TryGetValue(picture, out var entry))
+            entries.Add(picture, entry = new Entry());
+        var scale = Limit(picture, density * windowScale);
+        var nearest = entry.Nearest(scale);
+        if (entry.IsOrdered || entry.IsBroken || (nearest != null && Suits(picture, nearest, scale, isAtRest)))
+            return;
+        if (!isAtRest)
+            scale = Limit(picture, windowScale * (nearest == null ? FirstDensity(picture, density) : NextStep(density)));
+        if (entry.Nearest(scale)?.Scale != scale)
+            Order(entry, new PaintJob(picture, scale));
+    }
+
+    /// <summary>Takes in what the painters have finished, as far as the frame's time allows.</summary>
+    public void Collect()
+    {
+        while (unseen > 0 && FirstSightBudget - Spent is { Ticks: > 0 } left && painters.Collect(left) is { } job)
+            Store(job);
+        while (painters.Collect(TimeSpan.Zero) is { } job)
+        {
+            Store(job);
+            if (Spent > (unseen > 0 ? 2 * FirstSightBudget : SharpeningBudget))
+                break;
+        }
+    }
+
+    public void CollectAll()
+    {
+        while (ordered > 0 && painters.Collect(Timeout.InfiniteTimeSpan) is { } job)
+            Store(job);
+    }
+
+    /// <summary>The best there is of a requested picture; null while it has never been painted.</summary>
+    public Raster? Find(Picture picture, float scale)
+    {
+        var raster = entries[picture].Nearest(Limit(picture, scale));
+        raster?.LastUsedFrame = frame;
+        return raster;
+    }
+
+    public void Dispose()
+    {
+        painters.Dispose();
+        foreach (var raster in entries.Values.SelectMany(entry => entry.Rasters))
+            atlas.Remove(raster);
+        entries.Clear();
+    }
+
+    static float Limit(Picture picture, float scale)
+    {
+        var longest = Math.Max(picture.Size.X, picture.Size.Y);
+        var most = Math.Min(MaxSide / longest, MathF.Sqrt(MaxPixels / (picture.Size.X * picture.Size.Y)));
+        return Math.Min(Math.Max(scale, 1 / longest), most);
+    }
+
+    static bool Suits(Picture picture, Raster raster, float scale, bool isAtRest) =>
+        Math.Abs(raster.Scale - scale) * Math.Max(picture.Size.X, picture.Size.Y) < 0.5f
+        || (!isAtRest && scale <= raster.Scale * MaxMagnification && raster.Scale <= scale * MaxMinification);
+
+    // What first shows up tiny is most often popping in, on its way to its natural size.
+    static float FirstDensity(Picture picture, float density) => Math.Max(density, picture is TextPicture || picture.Border > 0 ? 1 : 0.5f);
+
+    static float NextStep(float density) => float.Exp2(MathF.Ceiling(MathF.Log2(density) * StepsPerOctave - 0.1f) / StepsPerOctave);
+
+    void Order(Entry entry, PaintJob job)
+    {
+        var isFirst = entry.Rasters.Count == 0;
+        entry.IsOrdered = true;
+        ordered++;
+        unseen += isFirst ? 1 : 0;
+        // A counter changes every frame and would flicker if it had to queue behind a backdrop.
+        if (isFirst && job.Picture is TextPicture && Spent < FirstSightBudget)
+            Store(job.Run());
+        else
+            painters.Order(job, isUrgent: isFirst);
+    }
+
+    void Store(PaintJob job)
+    {
+        var entry = entries[job.Picture];
+        entry.IsOrdered = false;
+        ordered--;
+        unseen -= entry.Rasters.Count == 0 ? 1 : 0;
+        using var bitmap = job.Bitmap;
+        if (bitmap != null)
+        {
+            entry.Rasters.Add(atlas.Add(bitmap, job.Scale));
+            entry.Rasters[^1].LastUsedFrame = frame;
+        }
+        else if (job.Error is { } error)
+        {
+            entry.IsBroken = true;
+            onBrokenPicture(job.Picture, error);
+        }
+    }
+
+    /// <summary>Drops old texts and spare scales, and then, while over the budget, whatever has been out of sight the longest.</summary>
+    void Sweep(long budgetInBytes)
+    {
+        foreach (var (picture, entry) in entries)
+        {
+            for (var i = entry.Rasters.Count - 1; i >= 0 && !entry.IsOrdered; i--)
+            {
+                var raster = entry.Rasters[i];
+                var age = frame - raster.LastUsedFrame;
+                if (age > SpareLifeInFrames && (picture is TextPicture || entry.Rasters.Count > 1))
+                    Drop(entry, raster);
+                else if (age > 1 && atlas.Bytes > budgetInBytes)
+                    idle.Add((entry, raster));
+            }
+            if (entry is { Rasters.Count: 0, IsOrdered: false, IsBroken: false })
+                entries.Remove(picture);
+        }
+        idle.Sort(static (a, b) => a.Raster.LastUsedFrame.CompareTo(b.Raster.LastUsedFrame));
+        for (var i = 0; i < idle.Count && atlas.Bytes > budgetInBytes; i++)
+            Drop(idle[i].Entry, idle[i].Raster);
+        idle.Clear();
+    }
+
+    void Drop(Entry entry, Raster raster)
+    {
+        entry.Rasters.Remove(raster);
+        atlas.Remove(raster);
+    }
+
+    sealed class Entry
+    {
+        public List<Raster> Rasters { get; } = [];
+        public bool IsOrdered { get; set; }
+        public bool IsBroken { get; set; }
+
+        /// <summary>Distance is measured against the tolerances, so if any raster suits a moving picture, the nearest does.</summary>
+        public Raster? Nearest(float scale)
+        {
+            (Raster? Raster, float Distance) best = (null, float.PositiveInfinity);
+            foreach (var raster in Rasters)
+            {
+                var distance = raster.Scale >= scale
+                    ? (raster.Scale / scale - 1) / (MaxMinification - 1)
+                    : (scale / raster.Scale - 1) / (MaxMagnification - 1);
+                if (distance < best.Distance)
+                    best = (raster, distance);
+            }
+            return best.Raster;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace TeaGarden.Desktop;
+
+/// <summary>Hands out rectangles of a square page, side by side on shelves of like height, and takes them back for reuse.</summary>
+public sealed class ShelfPacker(int side)
+{
+    const int HeightStep = 16;
+
+    readonly List<Shelf> shelves = [];
+
+    public bool IsEmpty => shelves.Count == 0;
+
+    /// <summary>A free rectangle of that size; null when the page has no room for it.</summary>
+    public PixelRect? Take(int width, int height)
+    {
+        var shelfHeight = (height + HeightStep - 1) / HeightStep * HeightStep;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height >= shelfHeight && shelf.Height <= shelfHeight * 3 / 2 && TakeFrom(shelf, width, height) is { } slot)
+                return slot;
+        }
+        return width <= side && AddShelf(shelfHeight) is { } added ? TakeFrom(added, width, height) : null;
+    }
+
+    public void Release(PixelRect slot)
+    {
+        var shelf = shelves.First(shelf => shelf.Y == slot.Y);
+        shelf.Slots.Remove(slot);
+        if (shelf.Slots.Count == 0)
+            shelves.Remove(shelf);
+    }
+
+    Shelf? AddShelf(int height)
+    {
+        var (index, y) = (0, 0);
+        for (; index < shelves.Count && shelves[index].Y - y < height; index++)
+            y = shelves[index].Y + shelves[index].Height;
+        if (y + height > side)
+            return null;
+        shelves.Insert(index, new Shelf(y, height, []));
+        return shelves[index];
+    }
+
+    PixelRect? TakeFrom(Shelf shelf, int width, int height)
+    {
+        var slots = shelf.Slots;
+        var (index, x) = (0, 0);
+        for (; index < slots.Count && slots[index].X - x < width; index++)
+            x = slots[index].X + slots[index].Width;
+        if (x + width > side)
+            return null;
+        slots.Insert(index, new PixelRect(x, shelf.Y, width, height));
+        return slots[index];
+    }
+
+    sealed record Shelf(int Y, int Height, List<PixelRect> Slots);
+}

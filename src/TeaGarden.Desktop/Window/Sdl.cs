@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+
+namespace TeaGarden.Desktop;
+
+/// <summary>The calls into SDL that MonoGame does not offer. They go to the same copy of the library that it loads.</summary>
+static unsafe partial class Sdl
+{
+    const string Library = "SDL2";
+    const uint VideoSubsystem = 0x20;
+    const uint RgbaBytesFormat = 0x16762004;
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(
+        typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
+
+    public static string Clipboard
+    {
+        get
+        {
+            var text = SDL_GetClipboardText();
+            var copy = Marshal.PtrToStringUTF8(text) ?? "";
+            SDL_free(text);
+            return copy;
+        }
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <summary>The part of the main display that a window may cover; null when the system does not tell.</summary>
+    public static PixelRect? UsableBounds => SDL_GetDisplayUsableBounds(0, out var bounds) == 0 ? bounds : null;
+
+    static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+
+    public static void OpenDisplay()
+    {
+        SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        // Without a display SDL falls back on a driver that shows nothing.
+        if (SDL_InitSubSystem(VideoSubsystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
+            throw new StartupException("There is no display to open a window on.");
+    }
+
+    /// <summary>The refresh rate of the window's display; 0 when it is not known.</summary>
+    public static int RefreshRate(nint window) =>
+        SDL_GetCurrentDisplayMode(SDL_GetWindowDisplayIndex(window), out var mode) == 0 ? mode.RefreshRate : 0;
+
+    public static void SetIcon(nint window, Bitmap icon)
+    {
+        fixed (uint* pixels = icon.Pixels)
+        {
+            var surface = SDL_CreateRGBSurfaceWithFormatFrom(pixels, icon.Width, icon.Height, 32, icon.Width * 4, RgbaBytesFormat);
+            SDL_SetWindowIcon(window, surface);
+            SDL_FreeSurface(surface);
+        }
+    }
+
+    [LibraryImport(Library)]
+    public static partial void SDL_AddEventWatch(nint filter, nint userData);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_DelEventWatch(nint filter, nint userData);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_StartTextInput();
+
+    [LibraryImport(Library)]
+    public static partial void SDL_StopTextInput();
+
+    [LibraryImport(Library)]
+    public static partial void SDL_SetTextInputRect(in PixelRect area);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SDL_OpenURL(string url);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetHint(string name, string value);
+
+    [LibraryImport(Library)]
+    private static partial int SDL_InitSubSystem(uint subsystems);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Library)]
+    private static partial int SDL_GetDisplayUsableBounds(int display, out PixelRect bounds);
+
+    [LibraryImport(Library)]
+    private static partial int SDL_GetWindowDisplayIndex(nint window);
+
+    [LibraryImport(Library)]
+    private static partial int SDL_GetCurrentDisplayMode(int display, out DisplayMode mode);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetClipboardText();
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetClipboardText(string text);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_free(nint memory);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_CreateRGBSurfaceWithFormatFrom(void* pixels, int width, int height, int depth, int pitch, uint format);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_FreeSurface(nint surface);
+
+    readonly record struct DisplayMode(uint Format, int Width, int Height, int RefreshRate, nint DriverData);
+}

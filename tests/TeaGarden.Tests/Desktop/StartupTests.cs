@@ -1,0 +1,35 @@
+using TeaGarden.Desktop;
+
+namespace TeaGarden.Tests;
+
+public sealed class StartupTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("teagarden-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("--fast", "Unknown option '--fast'")]
+    [InlineData("--data", "--data needs a value")]
+    [InlineData("--data --verbose", "--data needs a value")]
+    [InlineData("--backend http://example.com", "needs an https address")]
+    [InlineData("--backend /etc", "needs an https address")]
+    public void A_bad_command_line_names_its_fault(string line, string complaint) =>
+        Assert.Contains(complaint, Assert.Throws<StartupException>(() => LaunchOptions.Parse(line.Split(' '))).Message);
+
+    [Fact]
+    public void A_data_folder_takes_one_game_at_a_time()
+    {
+        using (new DataFolderLock(folder))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolderLock(folder)).Message);
+        new DataFolderLock(folder).Dispose();
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named()
+    {
+        var file = Path.Combine(folder, "file");
+        File.WriteAllText(file, "");
+        Assert.Contains($"{file} cannot be written", Assert.Throws<StartupException>(() => new DataFolderLock(file)).Message);
+    }
+}
