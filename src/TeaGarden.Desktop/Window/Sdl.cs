@@ -33,6 +33,9 @@ static unsafe partial class Sdl
     public static void OpenDisplay()
     {
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        // Merely looking for Wayland prints complaints where there is none.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint("SDL_VIDEODRIVER", "x11");
         // Without a display SDL falls back on a driver that shows nothing.
         if (SDL_InitSubSystem(VideoSubsystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
             throw new StartupException("There is no display to open a window on.");

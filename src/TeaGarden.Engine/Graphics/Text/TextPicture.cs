@@ -9,6 +9,7 @@ public sealed class TextPicture : Picture, IEquatable<TextPicture>
     const float Baseline = 0.85f;
     const float Overhang = 0.15f;
     const float OutlineWidth = 0.25f;
+    const float ExtraWeight = 0.016f; // Letters drawn as plain shapes look thinner than a font rasteriser makes them.
 
     readonly TextStyle style;
     readonly TextBlock block;
@@ -47,13 +48,13 @@ public sealed class TextPicture : Picture, IEquatable<TextPicture>
 
     public override void Paint(SKCanvas canvas)
     {
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = OutlineWidth, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
         if (style.Outline is { } outline)
         {
-            paint.Style = SKPaintStyle.StrokeAndFill;
+            paint.StrokeWidth = OutlineWidth;
             PaintLetters(canvas, paint, outline);
         }
-        paint.Style = SKPaintStyle.Fill;
+        paint.StrokeWidth = ExtraWeight;
         PaintLetters(canvas, paint, null);
     }
 
