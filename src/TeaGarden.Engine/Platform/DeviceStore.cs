@@ -1,0 +1,33 @@
+namespace TeaGarden.Engine;
+
+/// <summary>The device's text keys and values. This class holds them in memory; a subclass also keeps them on disk.</summary>
+public class DeviceStore
+{
+    protected Dictionary<string, string> Values { get; } = [];
+
+    public string? Get(string key) => Values.GetValueOrDefault(key);
+
+    public void Set(string key, string value)
+    {
+        if (Get(key) == value)
+            return;
+        Values[key] = value;
+        OnChanged(key, value);
+    }
+
+    public void Remove(string key)
+    {
+        if (Values.Remove(key))
+            OnChanged(key, null);
+    }
+
+    /// <summary>Returns once every change is safe.</summary>
+    public virtual void Flush()
+    {
+    }
+
+    /// <summary>A key has a new value, or none any more.</summary>
+    protected virtual void OnChanged(string key, string? value)
+    {
+    }
+}

@@ -1,0 +1,20 @@
+namespace TeaGarden.Engine;
+
+/// <summary>What the app asks of the window and the system around it.</summary>
+public interface IHost
+{
+    HostSystem System { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Whether an on-screen keyboard covers the lower part of the screen.</summary>
+    bool IsKeyboardVisible { get; }
+
+    /// <summary>Typing begins in a field at this place of the screen, beside which an input method shows its window.</summary>
+    void StartTextInput(Rect field);
+
+    void StopTextInput();
+
+    /// <summary>Shows a web page in the player's browser. Reached through <see cref="HostExtensions.OpenUrl"/>, which vets it.</summary>
+    void OpenWebPage(Uri address);
+}

@@ -1,0 +1,68 @@
+namespace TeaGarden.Engine;
+
+/// <summary>The active nodes from back to front, each with its place on the screen. Drawing and hit tests share it.</summary>
+sealed class DrawOrder
+{
+    readonly List<Entry> entries = [];
+    readonly List<long> keys = [];
+
+    public void Rebuild(Node root, Matrix3x2 worldToScreen)
+    {
+        entries.Clear();
+        keys.Clear();
+        Visit(root, new Entry(root, worldToScreen, Color.White, Screen.Bounds, default, IgnoresPointer: false));
+        keys.Sort();
+    }
+
+    public void Paint(Painter painter)
+    {
+        foreach (var key in keys)
+        {
+            var entry = entries[(int)key];
+            if (entry.Tint.A <= 0 || entry.Clip.IsEmpty)
+                continue;
+            painter.Begin(entry.PixelsToScreen, entry.Tint, entry.Clip);
+            Log.Guard((entry.Node, painter), static call => call.Node.Paint(call.painter));
+        }
+    }
+
+    public Node? FrontAt(Vector2 screen, Func<Node, bool> accepts, bool forPointer)
+    {
+        for (var i = keys.Count - 1; i >= 0; i--)
+        {
+            var entry = entries[(int)keys[i]];
+            if (!accepts(entry.Node) || (forPointer && (entry.IgnoresPointer || !entry.Clip.Contains(screen))))
+                continue;
+            if (Matrix3x2.Invert(entry.PixelsToScreen, out var inverse) && entry.Node.Covers(Vector2.Transform(screen, inverse)))
+                return entry.Node;
+        }
+        return null;
+    }
+
+    public int RankOf(Node node) => keys.FindIndex(key => entries[(int)key].Node == node);
+
+    void Visit(Node node, in Entry parent)
+    {
+        var entry = new Entry(
+            node,
+            node.LocalMatrix * parent.ToScreen,
+            parent.Tint * node.Tint.WithAlpha(node.Tint.A * Math.Clamp(node.Alpha, 0, 1)),
+            parent.Clip,
+            node.Sorting ?? parent.Sorting,
+            parent.IgnoresPointer || node.IgnoresPointer);
+        keys.Add(entry.Sorting.Key(entries.Count));
+        entries.Add(entry);
+        if (node.Clips)
+            entry = entry with { Clip = entry.Clip.Intersect(node.Bounds.Transform(entry.PixelsToScreen)) };
+        foreach (var child in node.ChildList)
+        {
+            if (child.IsActive)
+                Visit(child, entry);
+        }
+    }
+
+    readonly record struct Entry(Node Node, Matrix3x2 ToScreen, Color Tint, Rect Clip, Sorting Sorting, bool IgnoresPointer)
+    {
+        public Matrix3x2 PixelsToScreen => Matrix3x2.CreateScale(Node.Unit) * ToScreen;
+    }
+}

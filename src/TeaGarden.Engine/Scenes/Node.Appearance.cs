@@ -1,0 +1,31 @@
+namespace TeaGarden.Engine;
+
+// How a node looks and whether the pointer sees it. Opacity, tint, clip and sorting pass down to its children.
+public partial class Node
+{
+    public float Alpha { get; set; } = 1;
+
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Whether the children are cut off at this node's edges.</summary>
+    public bool Clips { get; set; }
+
+    /// <summary>Lifts the node and its children out of the tree's order; null leaves it with its parent.</summary>
+    public Sorting? Sorting { get; set; }
+
+    /// <summary>Whether the pointer stops at this node's rectangle. The event then goes to the nearest node that handles it.</summary>
+    public bool TakesPointer { get; set; }
+
+    /// <summary>Makes the node and all in it transparent to the pointer.</summary>
+    public bool IgnoresPointer { get; set; }
+
+    /// <summary>Whether a point, in pixels from the centre, is on the node.</summary>
+    public virtual bool Covers(Vector2 point) => Bounds.Contains(point);
+
+    internal void Paint(Painter painter) => Draw(painter);
+
+    /// <summary>Draws the node itself, in pixels from its centre with y up. Its children are drawn over it.</summary>
+    protected virtual void Draw(Painter painter)
+    {
+    }
+}

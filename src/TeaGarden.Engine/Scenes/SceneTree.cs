@@ -1,0 +1,91 @@
+namespace TeaGarden.Engine;
+
+/// <summary>The running tree: one scene at a time, beside the nodes that survive a change of scene.</summary>
+public sealed class SceneTree
+{
+    readonly Dictionary<string, Func<Node>> builders = [];
+    readonly Queue<Node> destroyed = new();
+    readonly DrawOrder order = new();
+    readonly Camera camera;
+    string? nextScene;
+
+    internal SceneTree(Camera camera)
+    {
+        this.camera = camera;
+        Survivors = Root.Add(new Node());
+    }
+
+    public Node Root { get; } = Node.CreateRoot();
+
+    /// <summary>The parent of whatever lives across scene loads.</summary>
+    public Node Survivors { get; }
+
+    public Node? Current { get; private set; }
+
+    /// <summary>Raised with a scene's name once its components have been created.</summary>
+    public Signal<string> Loaded { get; } = new();
+
+    public void Register(string name, Func<Node> build) => builders[name] = build;
+
+    /// <summary>Replaces the scene at the end of this frame.</summary>
+    public void Load(string name) =>
+        nextScene = builders.ContainsKey(name) ? name : throw new ArgumentException($"There is no scene named {name}.", nameof(name));
+
+    /// <summary>The front-most node that takes the pointer at a point of the screen.</summary>
+    public Node? PointerTargetAt(Vector2 screen) => Sorted().FrontAt(screen, static node => node.TakesPointer, forPointer: true);
+
+    /// <summary>The front-most hit area of a layer at a world point, whatever else covers it.</summary>
+    public HitArea? HitTest(Vector2 world, string layer) =>
+        Sorted().FrontAt(camera.ToScreen(world), node => node is HitArea area && area.Layer == layer, forPointer: false) as HitArea;
+
+    /// <summary>Compares two nodes as they stood at the last hit test.</summary>
+    internal bool IsInFront(Node node, Node other) => order.RankOf(node) > order.RankOf(other);
+
+    internal void Paint(Painter painter) => Sorted().Paint(painter);
+
+    internal void Bury(Node node) => destroyed.Enqueue(node);
+
+    internal void EndFrame()
+    {
+        if (nextScene is { } name)
+        {
+            nextScene = null;
+            Log.Guard(name, Replace);
+        }
+        RemoveDestroyed();
+    }
+
+    internal void Clear()
+    {
+        Current?.Destroy();
+        Survivors.Destroy();
+        RemoveDestroyed();
+    }
+
+    DrawOrder Sorted()
+    {
+        Root.ArrangeTree();
+        order.Rebuild(Root, camera.WorldToScreen);
+        return order;
+    }
+
+    void Replace(string name)
+    {
+        Current?.Destroy();
+        RemoveDestroyed();
+        camera.Reset();
+        Current = builders[name]().Named(name);
+        Root.Insert(0, Current);
+        Loaded.Invoke(name);
+    }
+
+    void RemoveDestroyed()
+    {
+        while (destroyed.TryDequeue(out var node))
+        {
+            foreach (var component in node.SelfAndDescendants().OfType<Component>().ToList())
+                Log.Guard(component, static it => it.RaiseDestroy());
+            node.Detach();
+        }
+    }
+}

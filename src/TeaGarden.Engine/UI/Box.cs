@@ -1,0 +1,29 @@
+namespace TeaGarden.Engine;
+
+/// <summary>A rounded rectangle of any size. A radius beyond half the shorter side makes a pill or a disc.</summary>
+public class Box(Color color, float radius = 0) : Component
+{
+    BoxPicture? picture;
+
+    public Color Color { get; set; } = color;
+    public float Radius { get; set; } = radius;
+    public Color Outline { get; set; }
+    public float OutlineWidth { get; set; }
+
+    protected override void Draw(Painter painter)
+    {
+        var bounds = Bounds;
+        if (bounds.IsEmpty)
+            return;
+        var radius = MathF.Floor(Math.Min(Radius, Math.Min(bounds.Width, bounds.Height) / 2));
+        // A box without an outline is painted white and tinted, so that changing its colour paints nothing anew.
+        var (fill, tint) = OutlineWidth > 0 ? (Color, Color.White) : (Color.White, Color);
+        var shape = new BoxPicture.Shape(fill, radius, Outline, OutlineWidth);
+        if (picture?.Look != shape)
+            picture = new BoxPicture(shape);
+        if (radius == 0 && OutlineWidth == 0)
+            painter.DrawFlat(picture, bounds, tint);
+        else
+            painter.DrawSliced(picture, bounds, tint);
+    }
+}
