@@ -24,9 +24,9 @@ public sealed class OffscreenRenderer : IDisposable
     }
 
     /// <summary>Writes the frame as a PNG, letterboxed like a window of that size.</summary>
-    public void Save(ReadOnlySpan<Quad> frame, string path, int width, int height)
+    public void Save(DrawList frame, string path, int width, int height)
     {
-        using var image = Render(frame, width, height);
+        using var image = Render(frame.Quads, width, height);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
         using var file = File.Create(path);
         using var pixels = image.PeekPixels();

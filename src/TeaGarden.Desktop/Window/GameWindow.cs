@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+using Microsoft.Xna.Framework.Graphics;
+using static TeaGarden.Desktop.SdlEvent;
+
+namespace TeaGarden.Desktop;
+
+/// <summary>The resizable window and its frame loop. A process has one, on its main thread.</summary>
+public sealed class GameWindow : IDisposable
+{
+    const int MinHeight = 480;
+    const int DefaultHeight = 960;
+    const float ShareOfDisplay = 0.9f;
+    const int DefaultRefreshRate = 60;
+
+    static readonly TimeSpan MinimizedNap = TimeSpan.FromMilliseconds(100);
+    static readonly TimeSpan SleepInaccuracy = TimeSpan.FromMilliseconds(1);
+
+    readonly Loop loop;
+    readonly QuadRenderer renderer;
+    readonly SdlEventQueue events;
+    readonly bool isPaced;
+    long frameStart;
+    volatile bool isClosing;
+
+    /// <param name="logger">Hears of pictures that cannot be painted.</param>
+    /// <param name="height">The height to open at; by default one that fits the display.</param>
+    /// <param name="isPaced">False runs frames as fast as they come, for measuring.</param>
+    public GameWindow(ILogger logger, int? height = null, bool isPaced = true)
+    {
+        this.isPaced = isPaced;
+        Sdl.OpenDisplay();
+        loop = new Loop(height ?? FittingHeight(), isPaced);
+        Sdl.SDL_SetWindowMinimumSize(loop.Window.Handle, WidthFor(MinHeight), MinHeight);
+        Sdl.SDL_StopTextInput();
+        events = new SdlEventQueue();
+        renderer = new QuadRenderer(
+            loop.GraphicsDevice, (picture, error) => logger.LogError("The picture {Name} cannot be painted: {Cause}", picture, error.Message));
+        Host = new DesktopHost(this);
+    }
+
+    public IHost Host { get; }
+
+    public bool IsMinimized { get; private set; }
+
+    /// <summary>Whether the last frame showed every picture at its final sharpness.</summary>
+    public bool IsSettled => renderer.IsSettled;
+
+    public string Title
+    {
+        get => loop.Window.Title;
+        set => loop.Window.Title = value;
+    }
+
+    public CameraResolution Resolution
+    {
+        get
+        {
+            Sdl.SDL_GetWindowSize(loop.Window.Handle, out var width, out var height);
+            return new CameraResolution(width, height);
+        }
+    }
+
+    public void SetIcon(Picture picture)
+    {
+        using var icon = Bitmap.Paint(picture, 1);
+        Sdl.SetIcon(loop.Window.Handle, icon);
+    }
+
+    /// <summary>Shows the window and calls <paramref name="frame"/> with each frame's real seconds, until it is closed.</summary>
+    public void Run(Action<float> frame)
+    {
+        frameStart = Stopwatch.GetTimestamp();
+        loop.Run(() =>
+        {
+            var seconds = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+            frameStart = Stopwatch.GetTimestamp();
+            frame((float)seconds);
+            if (isClosing)
+                loop.Exit();
+            else if (!IsMinimized)
+                loop.Present();
+            Rest();
+        });
+    }
+
+    /// <summary>Ends <see cref="Run"/> after this frame. May be called on any thread.</summary>
+    public void Close() => isClosing = true;
+
+    /// <summary>Hands the app the input and the window's notices that have come since the last frame.</summary>
+    public void DeliverEvents(App app)
+    {
+        while (events.TryTake(out var next))
+        {
+            if (next.Type == EventType.Window)
+                Notify(app, next.Change);
+            else if (InputTranslator.Translate(next, Resolution) is { } input)
+                app.Input.Post(input);
+        }
+    }
+
+    public void Draw(DrawList frame) => renderer.Draw(frame.Quads, Resolution);
+
+    public void Dispose()
+    {
+        events.Dispose();
+        renderer.Dispose();
+        loop.Dispose();
+    }
+
+    static int WidthFor(int height) => (int)MathF.Round(height * CameraResolution.ScreenSize.X / CameraResolution.ScreenSize.Y);
+
+    // A multiple of 16 makes the width whole too, so that no sliver of a bar shows.
+    static int FittingHeight() =>
+        Sdl.UsableBounds is { } display ? Math.Max(MinHeight, (int)(display.Height * ShareOfDisplay) / 16 * 16) : DefaultHeight;
+
+    void Notify(App app, WindowChange change)
+    {
+        if (change is WindowChange.FocusGained or WindowChange.FocusLost)
+            app.NotifyFocus(change == WindowChange.FocusGained);
+        else if (IsMinimized ? change is WindowChange.Restored or WindowChange.Maximized : change == WindowChange.Minimized)
+            app.NotifyPause(IsMinimized = !IsMinimized);
+    }
+
+    /// <summary>Sleeps away the rest of the frame where the driver does not wait for the display.</summary>
+    void Rest()
+    {
+        var rate = Math.Max(Sdl.RefreshRate(loop.Window.Handle), DefaultRefreshRate);
+        var left = (IsMinimized ? MinimizedNap : TimeSpan.FromSeconds(1.0 / rate)) - Stopwatch.GetElapsedTime(frameStart);
+        if (isPaced && left > SleepInaccuracy)
+            Thread.Sleep(left);
+    }
+
+    sealed class Loop : Xna.Game
+    {
+        Action? frame;
+
+        public Loop(int height, bool waitsForDisplay)
+        {
+            Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(this)
+            {
+                GraphicsProfile = GraphicsProfile.HiDef,
+                PreferredBackBufferWidth = WidthFor(height),
+                PreferredBackBufferHeight = height,
+                PreferredDepthStencilFormat = DepthFormat.None,
+                SynchronizeWithVerticalRetrace = waitsForDisplay,
+            };
+            (IsFixedTimeStep, IsMouseVisible, InactiveSleepTime, Window.AllowUserResizing) = (false, true, TimeSpan.Zero, true);
+            graphics.CreateDevice();
+        }
+
+        public void Present() => EndDraw();
+
+        public void Run(Action onFrame)
+        {
+            frame = onFrame;
+            Run();
+        }
+
+        protected override void Update(Xna.GameTime gameTime) => frame?.Invoke();
+
+        // The frame draws and presents by itself, so that it can rest afterwards and the next one starts on fresh input.
+        protected override bool BeginDraw() => false;
+    }
+}
