@@ -7,12 +7,21 @@ static class PictureWarmUp
 {
     const float ThumbnailScale = 0.02f;
 
-    public static void Start(ContentFolder content, ILogger logger, CancellationToken stop) =>
-        new Thread(() => Run(content, logger, stop)) { Name = "Warm-up", IsBackground = true, Priority = ThreadPriority.Lowest }.Start();
+    // The first SVG of a process takes many times longer than any later one.
+    const string Doodle = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><path d="M0 0Q4 8 8 0Z" fill="#8CC269" stroke="#5A4332"/></svg>
+        """;
 
-    static void Run(ContentFolder content, ILogger logger, CancellationToken stop)
+    public static void Start(ContentFolder content, ILogger logger, Task check, CancellationToken stop) =>
+        new Thread(() => Run(content, logger, check, stop)) { IsBackground = true, Priority = ThreadPriority.Lowest }.Start();
+
+    static void Run(ContentFolder content, ILogger logger, Task check, CancellationToken stop)
     {
         Bitmap.Paint(Typesetter.Layout("Tea 차", new TextStyle(40, Color.Black), CameraResolution.ScreenSize), 1).Dispose();
+        Bitmap.Paint(new Sprite("warm-up", Doodle), 1).Dispose();
+        // Content that fails its check ends the start with a line of its own.
+        if (Task.WhenAny(check).Result.IsFaulted)
+            return;
         foreach (var name in content.List("Images", ".svg").TakeWhile(_ => !stop.IsCancellationRequested))
         {
             try

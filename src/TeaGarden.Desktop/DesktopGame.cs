@@ -1,0 +1,72 @@
+using Microsoft.Extensions.Logging;
+
+namespace TeaGarden.Desktop;
+
+/// <summary>The game put together for a desktop: its data folder, its backend, its window and the app that runs in it.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    readonly Stack<IDisposable> parts = [];
+    readonly CancellationTokenSource closing = new();
+    readonly DrawList frame = new();
+
+    /// <exception cref="StartupException">Something the game needs is missing or broken.</exception>
+    public DesktopGame(LaunchOptions options, int? windowHeight = null, bool isPaced = true)
+    {
+        var logger = new ConsoleLogger(options.Verbose ? LogLevel.Debug : LogLevel.Warning);
+        var content = ContentFolder.Locate();
+        Own(new DataFolderLock(options.DataFolder));
+
+        // Opening the window takes about as long as all the rest, so they go side by side.
+        var checking = Task.Run(() => ContentCheck.Run(content));
+        var store = Task.Run(() => new SqliteDeviceStore(Path.Combine(options.DataFolder, "device.db"), logger, TimeProvider.System));
+        PictureWarmUp.Start(content, logger, checking, closing.Token);
+        Window = Own(new GameWindow(logger, windowHeight, isPaced) { Title = "Mossock Tea Garden" });
+        checking.GetAwaiter().GetResult();
+        if (content.FindSprite("App/icon") is { } icon)
+            Window.SetIcon(icon);
+
+        App = Own(new App(new AppSettings(content, options.DataFolder, Own(store.GetAwaiter().GetResult()), Window.Host, logger)));
+    }
+
+    public GameWindow Window { get; }
+    public App App { get; }
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public void Run() => Window.Run(seconds =>
+    {
+        Update(seconds);
+        Draw();
+    });
+
+    /// <summary>The first half of a frame: input, game logic and the draw list. A minimised game stands still.</summary>
+    public void Update(float seconds)
+    {
+        Window.DeliverEvents(App);
+        if (Window.IsMinimized)
+            return;
+        App.Step(seconds);
+        App.Draw(frame);
+        if (App.QuitRequested)
+            Window.Close();
+    }
+
+    public void Draw()
+    {
+        if (!Window.IsMinimized)
+            Window.Draw(frame);
+    }
+
+    public void Dispose()
+    {
+        closing.Cancel();
+        App.NotifyQuit();
+        while (parts.TryPop(out var part))
+            part.Dispose();
+    }
+
+    T Own<T>(T part) where T : IDisposable
+    {
+        parts.Push(part);
+        return part;
+    }
+}
