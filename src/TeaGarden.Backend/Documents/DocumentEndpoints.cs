@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Net.ServerSentEvents;
+using System.Text;
+using System.Text.Json.Nodes;
+using System.Threading.Channels;
+
+namespace TeaGarden.Backend;
+
+/// <summary>The documents over HTTP, behind the access rules. A write answers with the new version, once that is committed.</summary>
+sealed class DocumentEndpoints(Database database, DocumentStore documents, AccessRules rules, IdTokens tokens, CancellationToken stopping)
+{
+    const int MaxDocumentBytes = 1024 * 1024;
+    const int MaxQueryLimit = 100;
+    const int MaxClientIdLength = 64;
+
+    static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(15);
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapGet("/documents/{**path}", async context => await context.Json(documents.Get(await Readable(context)).Json ?? "null"));
+        routes.MapGet("/versions/{**path}", async context => await context.Answer(documents.VersionOf(await Readable(context))));
+        routes.MapGet("/collections/{**path}", Query);
+        routes.MapGet("/changes/{**path}", Stream);
+        routes.MapPut("/documents/{**path}", Put);
+        routes.MapPatch("/documents/{**path}", Patch);
+        routes.MapDelete("/documents/{**path}", Delete);
+    }
+
+    async Task Query(HttpContext context)
+    {
+        var collection = DocumentPath.RequireCollection(context.RouteValue("path"));
+        AccessRules.Demand(Access.Read, collection, await tokens.Identify(context));
+        if (!int.TryParse(context.Request.Query["limit"], CultureInfo.InvariantCulture, out var limit) || limit < 1)
+            throw Refusal.Invalid("\"limit\" must be 1 or more.");
+        await context.Json($"[{string.Join(',', documents.List(collection, Math.Min(limit, MaxQueryLimit)))}]");
+    }
+
+    async Task Put(HttpContext context)
+    {
+        var (path, userId) = await Changeable(context, Access.Write);
+        var json = await context.ReadText(MaxDocumentBytes);
+        var admissionToken = AccessRules.AdmissionTokenOf(json);
+        await context.Answer(database.Transact(() =>
+        {
+            rules.DemandStillAdmitted(path, userId, admissionToken);
+            return documents.Set(path, json, ClientId(context));
+        }));
+    }
+
+    async Task Patch(HttpContext context)
+    {
+        var (path, _) = await Changeable(context, Access.Write);
+        var change = await context.ReadObject();
+        await context.Answer(database.Transact(() =>
+        {
+            var stored = documents.Get(path).Json ?? throw new Refusal(RefusalCode.NotFound, "There is no document to update.");
+            return documents.Set(path, Apply(change, stored), ClientId(context));
+        }));
+    }
+
+    async Task Delete(HttpContext context)
+    {
+        var (path, _) = await Changeable(context, Access.Delete);
+        await context.Answer(documents.Set(path, null, ClientId(context)));
+    }
+
+    static string Apply(JsonObject change, string stored)
+    {
+        var document = JsonNode.Parse(stored) as JsonObject ?? [];
+        var field = change.RequiredText("field");
+        if (change.TryGetPropertyValue("append", out var element))
+        {
+            var items = document[field].Items();
+            if (!items.Any(item => JsonNode.DeepEquals(item, element)))
+                items.Add(element?.DeepClone());
+            document[field] = items;
+        }
+        else
+        {
+            var amount = change["increment"].Integer() ?? throw Refusal.Invalid("\"append\" or \"increment\" is missing.");
+            document[field] = document[field].Integer() is { } whole
+                ? JsonValue.Create(long.CreateSaturating((Int128)whole + amount))
+                : JsonValue.Create((document[field] is JsonValue value && value.TryGetValue<double>(out var real) ? real : 0) + amount);
+        }
+        var json = document.ToText();
+        return Encoding.UTF8.GetByteCount(json) <= MaxDocumentBytes ? json : throw new Refusal(RefusalCode.TooLarge, "The document is full.");
+    }
+
+    async Task Stream(HttpContext context)
+    {
+        var path = await Readable(context);
+        using var ended = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, stopping);
+        var watcher = documents.Watch(path);
+        try
+        {
+            await TypedResults.ServerSentEvents(Events(watcher, ClientId(context), ended.Token)).ExecuteAsync(context);
+        }
+        finally
+        {
+            documents.Unwatch(path, watcher);
+        }
+    }
+
+    static async IAsyncEnumerable<SseItem<string>> Events(
+        ChannelReader<Snapshot> snapshots, string? clientId, [System.Runtime.CompilerServices.EnumeratorCancellation] CancellationToken ended)
+    {
+        while (!ended.IsCancellationRequested)
+        {
+            using var quiet = CancellationTokenSource.CreateLinkedTokenSource(ended);
+            quiet.CancelAfter(PingInterval);
+            await ((Task)snapshots.WaitToReadAsync(quiet.Token).AsTask()).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            yield return snapshots.TryRead(out var snapshot) ? Event(snapshot, clientId) : new("null", "ping");
+        }
+    }
+
+    // The writer hears only the version of its own write: it has the document already.
+    static SseItem<string> Event(Snapshot snapshot, string? clientId)
+    {
+        var (type, data) = snapshot switch
+        {
+            { Json: null } => ("missing", "null"),
+            { Writer: not null } when snapshot.Writer == clientId => ("own", "null"),
+            _ => ("changed", snapshot.Json),
+        };
+        return new(data, type) { EventId = snapshot.Version.ToString(CultureInfo.InvariantCulture) };
+    }
+
+    async Task<string> Readable(HttpContext context)
+    {
+        var path = DocumentPath.RequireDocument(context.RouteValue("path"));
+        AccessRules.Demand(Access.Read, path, await tokens.Identify(context));
+        return path;
+    }
+
+    async Task<(string Path, string UserId)> Changeable(HttpContext context, Access access)
+    {
+        var path = DocumentPath.RequireDocument(context.RouteValue("path"));
+        var userId = await tokens.Identify(context) ?? throw Refusal.Denied();
+        AccessRules.Demand(access, path, userId);
+        return (path, userId);
+    }
+
+    static string? ClientId(HttpContext context) =>
+        context.Request.Headers["X-Client-Id"].ToString() is { Length: > 0 and <= MaxClientIdLength } id ? id : null;
+}

@@ -1,0 +1,36 @@
+using System.Text.Json;
+
+namespace TeaGarden.Backend;
+
+/// <summary>Writes JSON answers, and turns whatever an endpoint throws into an error body.</summary>
+static class Answers
+{
+    public static Task Json(this HttpContext context, string json)
+    {
+        context.Response.ContentType = "application/json; charset=utf-8";
+        return context.Response.WriteAsync(json);
+    }
+
+    public static Task Answer(this HttpContext context, object body) => context.Json(JsonSerializer.Serialize(body, JsonSerializerOptions.Web));
+
+    public static async Task Guard(HttpContext context, RequestDelegate next, Action<string> report)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (Exception exception) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
+        {
+            var refusal = exception switch
+            {
+                Refusal known => known,
+                BadHttpRequestException or InvalidDataException => Refusal.Invalid("The request cannot be read."),
+                _ => new Refusal(RefusalCode.Internal, "Internal server error"),
+            };
+            if (refusal.Code == RefusalCode.Internal)
+                report($"{context.GetEndpoint()?.DisplayName} failed: {exception}");
+            context.Response.StatusCode = refusal.Status;
+            await context.Answer(new { error = refusal.Message, detailCode = refusal.DetailCode, code = refusal.Code.ToString() });
+        }
+    }
+}

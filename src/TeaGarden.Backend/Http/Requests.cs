@@ -1,0 +1,48 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace TeaGarden.Backend;
+
+/// <summary>Reads requests, trusting neither their size nor their shape.</summary>
+static class Requests
+{
+    const int SmallBodyBytes = 16 * 1024;
+
+    public static string Address(this HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "local";
+
+    public static string RouteValue(this HttpContext context, string name) => context.Request.RouteValues[name] as string ?? "";
+
+    public static async Task<string> ReadText(this HttpContext context, int maxBytes = SmallBodyBytes)
+    {
+        var body = context.Request.BodyReader;
+        while (context.Request.ContentLength is not { } declared || declared <= maxBytes)
+        {
+            var read = await body.ReadAsync(context.RequestAborted);
+            var tooLarge = read.Buffer.Length > maxBytes;
+            var text = read.IsCompleted && !tooLarge ? Encoding.UTF8.GetString(read.Buffer) : null;
+            body.AdvanceTo(text != null || tooLarge ? read.Buffer.End : read.Buffer.Start, read.Buffer.End);
+            if (text != null)
+                return text;
+            if (tooLarge)
+                break;
+        }
+        throw new Refusal(RefusalCode.TooLarge, $"The request is larger than {maxBytes} bytes.");
+    }
+
+    public static async Task<JsonObject> ReadObject(this HttpContext context)
+    {
+        try
+        {
+            return JsonNode.Parse(await context.ReadText(), documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
+                ?? throw Refusal.Invalid("The body is not a JSON object.");
+        }
+        catch (JsonException)
+        {
+            throw Refusal.Invalid("The body is not JSON.");
+        }
+    }
+
+    public static string RequiredText(this JsonObject body, string field) =>
+        body[field].Text() ?? throw Refusal.Invalid($"\"{field}\" is missing.");
+}

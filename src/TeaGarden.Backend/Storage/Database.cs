@@ -1,0 +1,128 @@
+using Microsoft.Data.Sqlite;
+
+namespace TeaGarden.Backend;
+
+/// <summary>The SQLite file. One connection behind one lock: SQLite has a single writer anyway, and every statement is short.</summary>
+sealed class Database : IDisposable
+{
+    const string Schema = """
+        PRAGMA page_size = 16384;
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        PRAGMA foreign_keys = ON;
+        BEGIN;
+        CREATE TABLE IF NOT EXISTS settings (name TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS documents (
+            path TEXT NOT NULL UNIQUE, collection TEXT NOT NULL, version INTEGER NOT NULL, writer TEXT, json TEXT);
+        CREATE INDEX IF NOT EXISTS documents_by_collection ON documents (collection);
+        CREATE TABLE IF NOT EXISTS accounts (
+            id TEXT PRIMARY KEY, email TEXT, display_name TEXT, login TEXT UNIQUE, password_hash TEXT, google_subject TEXT UNIQUE);
+        CREATE TABLE IF NOT EXISTS sessions (
+            token_hash TEXT PRIMARY KEY, account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS sessions_by_account ON sessions (account_id);
+        CREATE TABLE IF NOT EXISTS coupon_uses (code TEXT NOT NULL, account_id TEXT NOT NULL, PRIMARY KEY (code, account_id)) WITHOUT ROWID;
+        COMMIT;
+        """;
+
+    readonly SqliteConnection connection;
+    readonly Lock gate = new();
+    readonly List<Action> afterCommit = [];
+    bool inTransaction;
+
+    public Database(string folder)
+    {
+        var file = Path.Combine(Directory.CreateDirectory(folder).FullName, "backend.db");
+        CreatePrivately(file);
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        connection.Open();
+        Execute(Schema);
+    }
+
+    /// <summary>Does all of the work or none of it. Inside another transaction it is part of that one.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        lock (gate)
+        {
+            if (inTransaction)
+                return work();
+            Execute("BEGIN IMMEDIATE");
+            inTransaction = true;
+            try
+            {
+                var result = work();
+                Execute("COMMIT");
+                afterCommit.ForEach(action => action());
+                return result;
+            }
+            finally
+            {
+                inTransaction = false;
+                afterCommit.Clear();
+                if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                    Execute("ROLLBACK");
+            }
+        }
+    }
+
+    /// <summary>Runs an action if, and as soon as, the present transaction is committed.</summary>
+    public void AfterCommit(Action action) => afterCommit.Add(action);
+
+    /// <summary>Runs a statement whose parameters are $1, $2 and so on; returns the number of rows changed.</summary>
+    public int Execute(string sql, params object?[] values)
+    {
+        lock (gate)
+        {
+            using var command = Command(sql, values);
+            return command.ExecuteNonQuery();
+        }
+    }
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] values)
+    {
+        lock (gate)
+        {
+            using var command = Command(sql, values);
+            using var reader = command.ExecuteReader();
+            var rows = new List<T>();
+            while (reader.Read())
+                rows.Add(read(reader));
+            return rows;
+        }
+    }
+
+    /// <summary>The number that a query yields; 0 when it finds no row.</summary>
+    public long Number(string sql, params object?[] values) => Query(sql, row => row.GetInt64(0), values).FirstOrDefault();
+
+    public string? Setting(string name) => Query("SELECT value FROM settings WHERE name = $1", row => row.GetString(0), name).FirstOrDefault();
+
+    public string SetSetting(string name, string value)
+    {
+        Execute("REPLACE INTO settings VALUES ($1, $2)", name, value);
+        return value;
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
+
+    SqliteCommand Command(string sql, object?[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue($"${i + 1}", values[i] ?? DBNull.Value);
+        return command;
+    }
+
+    // The file holds the signing key. SQLite gives its side files the same permissions.
+    static void CreatePrivately(string file)
+    {
+        if (File.Exists(file) || OperatingSystem.IsWindows())
+            return;
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.ReadWrite };
+        options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        new FileStream(file, options).Dispose();
+    }
+}

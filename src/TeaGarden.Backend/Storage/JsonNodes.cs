@@ -1,0 +1,22 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace TeaGarden.Backend;
+
+/// <summary>Forgiving access to JSON of unknown shape: what is missing or of another kind reads as nothing.</summary>
+static class JsonNodes
+{
+    static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static string? Text(this JsonNode? node) => node is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
+
+    public static long? Integer(this JsonNode? node) => node is JsonValue value && value.TryGetValue<long>(out var number) ? number : null;
+
+    public static JsonArray Items(this JsonNode? node) => node as JsonArray ?? [];
+
+    public static IEnumerable<JsonObject> Objects(this JsonNode? node) => node.Items().OfType<JsonObject>();
+
+    /// <summary>Compact JSON in which Korean stays Korean.</summary>
+    public static string ToText(this JsonNode node) => node.ToJsonString(Readable);
+}

@@ -1,0 +1,62 @@
+namespace TeaGarden.Game;
+
+/// <summary>The app's one way to its backend, be that in this process or on another machine.</summary>
+public sealed class BackendConnection : IDisposable
+{
+    readonly Lazy<AuthClient> auth;
+    readonly Lazy<DocumentClient> documents;
+    volatile bool reachable = true;
+    Task<bool>? probe;
+
+    /// <summary>Touches neither the network nor the app, so it may be made before either is there.</summary>
+    public BackendConnection(Uri baseUrl, HttpMessageHandler? handler = null)
+    {
+        Transport = new BackendTransport(baseUrl, handler);
+        auth = new(() => new AuthClient(Transport, App.Current.MainThread, new SessionFile(App.Current.DataFolder, SessionName)));
+        documents = new(() => new DocumentClient(Transport, Auth, App.Current.MainThread));
+    }
+
+    /// <summary>A backend other than the game's own. Its sign-in is stored apart, so that neither sees the other's token.</summary>
+    public static BackendConnection ToRemote(Uri baseUrl) =>
+        new(baseUrl) { SessionName = $"session-{Uri.EscapeDataString(baseUrl.IdnHost)}-{baseUrl.Port}" };
+
+    public static BackendConnection Current => App.Current.Services.Get<BackendConnection>();
+
+    public Uri BaseUrl => Transport.BaseUrl;
+    public string ApiHost => Transport.Address("api");
+    public AuthClient Auth => auth.Value;
+    public DocumentClient Documents => documents.Value;
+
+    /// <summary>The last probe's answer. Asking starts the next probe, so a caller that polls is one step behind and never waits.</summary>
+    public bool IsReachable
+    {
+        get
+        {
+            var known = reachable;
+            _ = Probe();
+            return known;
+        }
+    }
+
+    internal BackendTransport Transport { get; }
+
+    string SessionName { get; init; } = "session";
+
+    /// <summary>Finds out whether the backend answers.</summary>
+    public Task<bool> Probe()
+    {
+        if (probe is { IsCompleted: false })
+            return probe;
+        var listening = Documents;
+        return probe = App.Current.MainThread.Offload(async () =>
+        {
+            var answers = await Transport.Answers();
+            // What was missed while away, such as a sign-in elsewhere, must be heard before the game resumes saving.
+            if (answers && !reachable)
+                await listening.CatchUp();
+            return reachable = answers;
+        });
+    }
+
+    public void Dispose() => Transport.Dispose();
+}

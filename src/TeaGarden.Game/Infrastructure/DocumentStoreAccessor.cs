@@ -1,0 +1,126 @@
+using System.Text.RegularExpressions;
+
+namespace TeaGarden.Game;
+
+/// <summary>The repositories' one gateway to the document database: turns records into documents and back, and logs each call.</summary>
+public static partial class DocumentStoreAccessor
+{
+    const string SecretProperty = "\"localStorageSavePrivateKey\"";
+    const string JsonText = """(?:"(?:[^"\\]|\\.)*")""";
+
+    static DocumentClient Client => BackendConnection.Current.Documents;
+
+    public static Task Save(string collection, string document, object record)
+    {
+        Log.Info($"Try to write data. {Describe(collection, document)}");
+        return Client.Set(new(collection, document), ToDocument(record));
+    }
+
+    public static Task Save(string collection, string document, string childCollection, string childDocument, object record)
+    {
+        Log.Info($"Try to write data. {Describe(collection, document, childCollection, childDocument)}");
+        return Client.Set(new(collection, document, childCollection, childDocument), ToDocument(record));
+    }
+
+    public static Task<T?> Find<T>(string collection, string document) where T : class
+    {
+        Log.Info($"Try to read data. {Describe(collection, document)}");
+        return Read<T>(new(collection, document), Describe(collection, document));
+    }
+
+    public static Task<T?> Find<T>(string collection, string document, string childCollection, string childDocument) where T : class
+    {
+        Log.Info($"Try to read data. {Describe(collection, document, childCollection, childDocument)}");
+        return Read<T>(new(collection, document, childCollection, childDocument), Describe(collection, document));
+    }
+
+    public static async Task<List<T>> FindOfChildCollection<T>(string collection, string document, string childCollection, int limit)
+        where T : class
+    {
+        Log.Info($"Try to read data. {Describe(collection, document)}");
+        try
+        {
+            return [.. (await Client.Query(new(collection, document, childCollection), limit)).Select(ToRecord<T>).OfType<T>()];
+        }
+        catch (BackendException)
+        {
+            Log.Error("Failed to fetch documents!");
+            return [];
+        }
+    }
+
+    public static IDisposable Listen<T>(string collection, string document, Action<T> listener) where T : class =>
+        Follow(new(collection, document), Describe(collection, document), listener);
+
+    public static IDisposable Listen<T>(string collection, string document, string childCollection, string childDocument, Action<T> listener)
+        where T : class =>
+        Follow(new(collection, document, childCollection, childDocument), Describe(collection, document, childCollection, childDocument),
+            listener);
+
+    public static async Task<bool> Exist(string collection, string document)
+    {
+        Log.Info($"Try to check exist data. {Describe(collection, document)}");
+        return await Client.Get(new(collection, document)) != null;
+    }
+
+    public static Task RemoveAtChildCollection(string collection, string document, string childCollection, string childDocument)
+    {
+        Log.Info($"Try to read data. {Describe(collection, document)}");
+        return Client.Delete(new(collection, document, childCollection, childDocument));
+    }
+
+    public static Task AppendArrayElement(string collection, string document, string field, object? value)
+    {
+        Log.Info($"Try to update data. {Describe(collection, document)}, append element: {value}");
+        return Client.Append(new(collection, document), field, JsonUtils.ToJson(value));
+    }
+
+    public static Task IncrementField(string collection, string document, string field, int count)
+    {
+        Log.Info($"Try to update data. {Describe(collection, document)}, count: {count}");
+        return Client.Increment(new(collection, document), field, count);
+    }
+
+    static async Task<T?> Read<T>(DocumentPath path, string description) where T : class
+    {
+        var json = await Client.Get(path) ?? "null";
+        Log.Info($"Read data done from {description}\n{MaskSecret(json)}");
+        try
+        {
+            return ToRecord<T>(json);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+            throw;
+        }
+    }
+
+    static IDisposable Follow<T>(DocumentPath path, string description, Action<T> listener) where T : class
+    {
+        Log.Info($"Try to listen data. {description}");
+        // The main thread's queue logs whatever a delivery throws, and later deliveries still come.
+        return Client.Listen(path, json =>
+        {
+            Log.Info($"Server send message data was changed: {description}");
+            if (ToRecord<T>(json) is { } record)
+                listener(record);
+        });
+    }
+
+    static string ToDocument(object record) => JsonUtils.ToJson(JsonUtils.ToDictionary(record));
+
+    static T? ToRecord<T>(string json) where T : class => JsonUtils.FromJson<T>(json);
+
+    static string Describe(string collection, string document) => $"collection: {collection}, document: {document}";
+
+    static string Describe(string collection, string document, string childCollection, string childDocument) =>
+        $"{Describe(collection, document)}, childCollection: {childCollection}, childDocument: {childDocument}";
+
+    static string MaskSecret(string json) => json.Contains(SecretProperty)
+        ? FlatObject().Replace(json, row => row.Value.Contains(SecretProperty) ? $$"""{"key":{{SecretProperty}},"value":"***"}""" : row.Value)
+        : json;
+
+    [GeneratedRegex($$"""\{(?>[^{}"]|{{JsonText}})*\}""")]
+    private static partial Regex FlatObject();
+}

@@ -1,0 +1,48 @@
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace TeaGarden.Game;
+
+/// <summary>The game's one JSON form: compact, keyed by field name, with nulls and without computed properties.</summary>
+public static class JsonUtils
+{
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropComputedProperties } },
+    };
+
+    public static string ToJson(object? value) => JsonSerializer.Serialize(value, Options);
+
+    public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+
+    /// <summary>A record as a map of plain values: maps, arrays, longs, floats, booleans, texts and nulls.</summary>
+    public static Dictionary<string, object?> ToDictionary(object value) => Parse(JsonSerializer.SerializeToElement(value, Options));
+
+    public static Dictionary<string, object?> Parse(JsonElement jsonObject) =>
+        jsonObject.EnumerateObject().ToDictionary(property => property.Name, property => ParseValue(property.Value));
+
+    public static object? ParseValue(JsonElement token) => token.ValueKind switch
+    {
+        JsonValueKind.Object => Parse(token),
+        JsonValueKind.Array => token.EnumerateArray().Select(ParseValue).ToArray(),
+        JsonValueKind.Number when token.TryGetInt64(out var whole) => whole,
+        JsonValueKind.Number => token.GetSingle(),
+        JsonValueKind.True or JsonValueKind.False => token.GetBoolean(),
+        JsonValueKind.Null => null,
+        _ => token.ToString(),
+    };
+
+    // The serializer's own IgnoreReadOnlyProperties would still write computed lists, and would empty anonymous types.
+    static void DropComputedProperties(JsonTypeInfo type)
+    {
+        foreach (var property in type.Properties.Where(IsComputed).ToList())
+            type.Properties.Remove(property);
+    }
+
+    static bool IsComputed(JsonPropertyInfo property) =>
+        property is { AttributeProvider: PropertyInfo, Set: null, AssociatedParameter: null };
+}
