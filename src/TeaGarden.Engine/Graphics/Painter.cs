@@ -51,6 +51,10 @@ public sealed class Painter
         }
     }
 
+    /// <summary>Draws a picture whose size changes every frame from one painting of it, made for the whole rectangle.</summary>
+    internal void DrawShrunk(Picture picture, Rect where, Color tint, in Matrix3x2 local) =>
+        Emit(picture, where, Rect.Unit, tint, local * toScreen, Density(toScreen, where.Size / picture.Size));
+
     /// <summary>Covers a rectangle with the colour at the very middle of a picture.</summary>
     internal void DrawFlat(Picture picture, Rect where, Color tint) =>
         Emit(picture, where, Rect.Around(Anchor.Center, new Vector2(0.1f)), tint, toScreen, density: 1);
