@@ -5,6 +5,7 @@ static class Program
 {
     static readonly Command[] Commands =
     [
+        new("sheet", "DIR [WORD…]", "paints contact sheets of the images and rigs", SheetCommand.Run),
         new("help", "", "lists these commands", _ => PrintUsage(Console.Out, exitCode: 0)),
     ];
 
