@@ -26,15 +26,18 @@ static class RigSheets
     {
         var looks = rig.Skins.Values.SelectMany(skin =>
             Enumerable.Range(0, LastStage(rig) + 1).Select(stage => (skin.Name, Dress(rig, skin, stage).Solve().ToArray())));
-        return SheetOf([.. looks]);
+        var sheet = new ContactSheet(Columns);
+        AddFigures(sheet, [.. looks]);
+        return sheet;
     }
 
     static ContactSheet Strips(Rig rig)
     {
         var pose = Dress(rig, rig.DefaultSkin, LastStage(rig));
-        var frames = new List<(string, RigLayer[])>();
+        var sheet = new ContactSheet(Columns);
         foreach (var animation in rig.Animations.Values)
         {
+            var frames = new List<(string, RigLayer[])>();
             for (var frame = 0; frame < Columns; frame++)
             {
                 var time = animation.Duration * frame / Columns;
@@ -42,8 +45,9 @@ static class RigSheets
                 pose.Apply(animation, time);
                 frames.Add(($"{animation.Name} {time:0.00}", pose.Solve().ToArray()));
             }
+            AddFigures(sheet, frames);
         }
-        return SheetOf(frames);
+        return sheet;
     }
 
     static int LastStage(Rig rig) => rig.Name == CreatureRig ? Growth[^1].Stage : 0;
@@ -53,19 +57,18 @@ static class RigSheets
         var pose = new RigPose(rig) { Skin = skin };
         foreach (var (_, slot, attachment) in Growth.Where(part => part.Stage <= stage))
             pose.Attachments[rig.IndexOfSlot(slot)] = attachment;
+        pose.Reset();
         return pose;
     }
 
-    /// <summary>All cells share one frame, so that sizes and movement can be compared across them.</summary>
-    static ContactSheet SheetOf(List<(string Caption, RigLayer[] Layers)> figures)
+    /// <summary>The figures share one frame, so that sizes and movement can be compared across them.</summary>
+    static void AddFigures(ContactSheet sheet, List<(string Caption, RigLayer[] Layers)> figures)
     {
         var bounds = figures.SelectMany(figure => figure.Layers)
             .Select(layer => layer.Part.Bounds.Transform(layer.Transform))
             .Aggregate(Rect.Unit, (all, one) => Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max)));
-        var sheet = new ContactSheet(Columns);
         foreach (var (caption, layers) in figures)
             sheet.Add(caption, bounds, canvas => Array.ForEach(layers, layer => Paint(canvas, layer)));
-        return sheet;
     }
 
     static void Paint(SKCanvas canvas, RigLayer layer)
