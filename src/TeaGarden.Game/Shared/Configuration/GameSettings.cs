@@ -1,0 +1,18 @@
+namespace TeaGarden.Game;
+
+/// <summary>What differs between deployments. A host that wants other values adds its own to the app's services before the start.</summary>
+public sealed record GameSettings
+{
+    public Phase Phase { get; init; } = Phase.PRODUCTION;
+
+    /// <summary>The base address of the HTTP API; its path ends in "/api".</summary>
+    public string ApiHost { get; init; } = Configuration.API_LOCALHOST;
+
+    public string GoogleWebClientId { get; init; } = "mossock-tea-garden";
+
+    /// <summary>Mixed into the integrity key of device copies; a build with another value takes them for edited.</summary>
+    public string ClientForgeryKey { get; init; } = "OOLONG";
+
+    /// <summary>The static-data document to read in place of the current one, outside production.</summary>
+    public string? TestVersion { get; init; }
+}

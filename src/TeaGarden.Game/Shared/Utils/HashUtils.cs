@@ -1,0 +1,15 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace TeaGarden.Game;
+
+/// <summary>Digests that tell whether something has changed.</summary>
+public static class HashUtils
+{
+    public static string Md5(string text) => Md5(Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Equal for two values exactly when their JSON texts are.</summary>
+    public static string GenerateDirtyHash<T>(T value) => Md5(JsonUtils.ToJson(value));
+
+    static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
+}
