@@ -3,12 +3,11 @@ namespace TeaGarden.Game;
 /// <summary>The running app's settings.</summary>
 public static class Configuration
 {
-    public const string API_LOCALHOST = "http://127.0.0.1:5000/api";
     public const string PLATFORM = "google";
 
     public static GameSettings Settings => App.Current.Services.GetOrCreate<GameSettings>();
     public static string GOOGLE_WEB_CLIENT_ID => Settings.GoogleWebClientId;
-    public static string API_HOST => Settings.ApiHost;
+    public static string API_HOST => BackendConnection.Current.ApiHost;
     public static Phase PHASE => Settings.Phase;
     public static string PHASE_STRING => PHASE.ToString();
     public static bool isLocal => PHASE == Phase.LOCAL;

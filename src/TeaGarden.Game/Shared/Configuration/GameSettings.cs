@@ -5,9 +5,6 @@ public sealed record GameSettings
 {
     public Phase Phase { get; init; } = Phase.PRODUCTION;
 
-    /// <summary>The base address of the HTTP API; its path ends in "/api".</summary>
-    public string ApiHost { get; init; } = Configuration.API_LOCALHOST;
-
     public string GoogleWebClientId { get; init; } = "mossock-tea-garden";
 
     /// <summary>Mixed into the integrity key of device copies; a build with another value takes them for edited.</summary>

@@ -11,12 +11,15 @@ public static class I18n
 
     static State Current => App.Current.Services.GetOrCreate<State>();
 
-    /// <summary>The key's text with its placeholders filled. The parameters are inserted as they are.</summary>
+    /// <summary>The key's text with its placeholders filled. Parameters are data: their braces and markup show as they are.</summary>
     public static string Format(string key, params object?[] parameters)
     {
         var text = Find(key);
         // An unknown key on its own may be anybody's text, such as an error message, and its braces are not placeholders.
-        return text == null && parameters.Length == 0 ? key : string.Format(CultureInfo.InvariantCulture, text ?? key, parameters);
+        if (text == null && parameters.Length == 0)
+            return Markup.Escape($"{key}");
+        var data = Array.ConvertAll(parameters, value => value is null or IFormattable ? value : Markup.Escape($"{value}"));
+        return string.Format(CultureInfo.InvariantCulture, text ?? key, data);
     }
 
     /// <summary>The key's text with nothing filled in.</summary>
@@ -40,7 +43,7 @@ public static class I18n
 
     public static void RemoveListener(Action action) => localeChangedEvent.RemoveListener(action);
 
-    public static void RemoveAllListeners() => Current.Changed = new();
+    public static void RemoveAllListeners() => localeChangedEvent.RemoveAllListeners();
 
     static string? Find(string? key)
     {
@@ -56,7 +59,7 @@ public static class I18n
         public readonly Dictionary<string, Dictionary<string, string>> Locales =
             JsonLoader.GetShared<Dictionary<string, Dictionary<string, string>>>("Locales.json");
 
+        public readonly Signal Changed = new();
         public Locale Locale = LocalStorage.GetOrDefault(LocaleKey, Locale.KR);
-        public Signal Changed = new();
     }
 }

@@ -17,8 +17,9 @@ public sealed class ThrottleUtils : IDisposable
         }
         var mainThread = App.Current.MainThread;
         var burst = new object();
+        var delay = TimeSpan.FromSeconds(throttleTimeSeconds);
         var timer = App.Current.Clock.CreateTimer(
-            _ => mainThread.Enqueue(() => ExecuteAction(key, burst)), null, TimeSpan.FromSeconds(throttleTimeSeconds), Timeout.InfiniteTimeSpan);
+            _ => mainThread.Enqueue(() => ExecuteAction(key, burst)), null, delay, Timeout.InfiniteTimeSpan);
         throttleMap[key] = new(action, timer, burst);
     }
 

@@ -1,0 +1,72 @@
+namespace TeaGarden.Game;
+
+// What a creature makes and what it eats.
+public sealed partial class NMBData
+{
+    const int TasteBonus = 5;
+
+    public void PlaceAtGarden()
+    {
+        isPlaced = true;
+        ResetLastProducingTeabagTimestamp();
+    }
+
+    public void UnplaceAtGarden()
+    {
+        isPlaced = false;
+        lastProducingTeabagTimestamp = TimeUtils.MIN_TIMESTAMP_VALUE;
+    }
+
+    public void ResetLastProducingTeabagTimestamp() => lastProducingTeabagTimestamp = TimeUtils.GetNetworkTimestampOrLocal();
+
+    public long CalculateElapsedTimeSecondFromLastTeabagProduced() =>
+        Math.Max(0, (TimeUtils.GetNetworkTimestampOrLocal() - lastProducingTeabagTimestamp) / TimeSpan.MillisecondsPerSecond);
+
+    public Teabag DropTeabag(float x, float y)
+    {
+        var teabag = ProduceTeabag(RollsExtraTeabag() ? 2 : 1);
+        (teabag.x, teabag.y) = (x, y);
+        return teabag;
+    }
+
+    /// <summary>The teabags made while the game was closed, as one stack; null when there was not time for one.</summary>
+    public Teabag? DropTeabagConsideringUserSleepTime()
+    {
+        var secondsPerDrop = Tuning.GetSystemProperty("teabagDropFrequencySecondWhenUserSleep", 3600);
+        var most = Tuning.GetSystemProperty("maxTeabagDropWhenUserSleep", 10);
+        var drops = secondsPerDrop == 0 ? 0 : CalculateElapsedTimeSecondFromLastTeabagProduced() / secondsPerDrop;
+        if (drops <= 0)
+            return null;
+        if (drops >= most)
+            return ProduceTeabag(most);
+        var extras = Enumerable.Range(0, (int)drops).Count(_ => RollsExtraTeabag());
+        return ProduceTeabag(Math.Min((int)drops + extras, most));
+    }
+
+    /// <summary>Works out what a meal gives; applying that to the creature is up to the caller.</summary>
+    public EatingBuff Eat(Item food)
+    {
+        var garden = PlayerData.instance.gardeningStats;
+        return new()
+        {
+            scent = food.scent + RollTasteBonus("scent_taste_preference", garden.TestByScentTastePreference),
+            sweet = food.sweet + RollTasteBonus("sweet_taste_preference", garden.TestBySweetTastePreference),
+            earthy = food.earthy + RollTasteBonus("earthy_taste_preference", garden.TestByEarthyTastePreference),
+            sour = food.sour + RollTasteBonus("sour_taste_preference", garden.TestBySourTastePreference),
+            full = TestBySumAbilityStats("foodie", 0) ? 0 : Tuning.foodFullRate,
+        };
+    }
+
+    bool RollsExtraTeabag() => TestBySumAbilityStats("tea_bag_rich", 0);
+
+    Teabag ProduceTeabag(int count)
+    {
+        var teabag = DataBase.instance.FindTeabag(id);
+        teabag.count = count;
+        ResetLastProducingTeabagTimestamp();
+        return teabag;
+    }
+
+    int RollTasteBonus(string abilityId, Func<bool> gardenRoll) =>
+        TasteBonus * (TestByEachAbilityStats(abilityId, 0) + (gardenRoll() ? 1 : 0));
+}

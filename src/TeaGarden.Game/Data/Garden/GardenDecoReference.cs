@@ -1,0 +1,21 @@
+namespace TeaGarden.Game;
+
+/// <summary>A record of the player's that names a decoration and shows what its definition says.</summary>
+public abstract class GardenDecoReference
+{
+    GardenDeco? _refGardenDeco;
+
+    public GardenDeco definition => _refGardenDeco ??= DataBase.instance.FindGardenDeco(DecoId);
+    public ObjectTemplate? objectTemplate => definition.objectTemplate;
+    public Sprite? iconSprite => definition.iconSprite;
+    public Sprite? sprite => definition.sprite;
+    public Sprite? stone1Sprite => definition.stone1Sprite;
+    public Sprite? stone2Sprite => definition.stone2Sprite;
+    public string nameI18n => definition.nameI18n;
+    public string descriptionI18n => definition.descriptionI18n;
+    public GardenDecoCategory category => definition.category;
+    public int gardeningExp => definition.gardeningExp;
+    public bool interactable => definition.interactable;
+
+    protected abstract string DecoId { get; }
+}

@@ -1,0 +1,19 @@
+namespace TeaGarden.Game;
+
+/// <summary>The device's copy of each player's document.</summary>
+public sealed class PlayerDataStoreAtLocalRepository
+{
+    const string PLAYER_DATA_KEY = "PLAYER_DATA_";
+
+    public string CreateKeyForUser(string? userId) => PLAYER_DATA_KEY + userId;
+
+    public void Save(PlayerDataStore playerDataStore, string privateKey)
+    {
+        if (!ClientAdmissionToken.isRevoked)
+            LocalStorage.Save(CreateKeyForUser(playerDataStore.userId), PlayerDataStoreAtLocal.From(playerDataStore, privateKey));
+    }
+
+    /// <summary>Null when there is no copy or it cannot be read. Its integrity key is not tested here.</summary>
+    public PlayerDataStoreAtLocal? FindById(string userId) =>
+        LocalStorage.GetOrDefault<PlayerDataStoreAtLocal>(CreateKeyForUser(userId), null);
+}

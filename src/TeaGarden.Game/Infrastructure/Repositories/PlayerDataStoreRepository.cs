@@ -1,0 +1,54 @@
+namespace TeaGarden.Game;
+
+/// <summary>The player's document in the cloud, and the account that it belongs to.</summary>
+public sealed partial class PlayerDataStoreRepository
+{
+    public const string COLLECTION_NAME = "playerData";
+
+    /// <summary>The content hash of what the cloud is known to hold.</summary>
+    string? dirtyHash;
+
+    public Task<bool> Exist(string userId) => DocumentStoreAccessor.Exist(COLLECTION_NAME, userId);
+
+    public async Task<PlayerDataStore?> GetById(string userId)
+    {
+        var document = await DocumentStoreAccessor.Find<PlayerDataStore>(COLLECTION_NAME, userId).Asserted();
+        dirtyHash = document?.CreateDirtyHash() ?? dirtyHash;
+        return document;
+    }
+
+    /// <summary>Writes the document unless the cloud has it already. A failure is shown to the player, not thrown.</summary>
+    public async Task<PlayerDataStore> Save(string userId, PlayerDataStore playerDataStore)
+    {
+        var hash = playerDataStore.CreateDirtyHash();
+        if (hash == dirtyHash)
+            Log.Info("Cache hit. so data not saved.");
+        else
+            await Write(userId, playerDataStore, hash);
+        return playerDataStore;
+    }
+
+    /// <summary>Marks the document as forced and writes it, changed or not. A failed write is only logged.</summary>
+    public async Task<PlayerDataStore> ForceSave(string userId, PlayerDataStore playerDataStore)
+    {
+        playerDataStore.forceSave = true;
+        await Write(userId, playerDataStore, playerDataStore.CreateDirtyHash());
+        return playerDataStore;
+    }
+
+    public IDisposable AddChangedListener(string userId, Action<PlayerDataStore> listener) =>
+        DocumentStoreAccessor.Listen(COLLECTION_NAME, userId, listener);
+
+    /// <summary>The result is the write's failure, if it had one.</summary>
+    async Task<Exception?> Write(string userId, PlayerDataStore document, string hash)
+    {
+        if (ClientAdmissionToken.isRevoked)
+            return null;
+        var write = await DocumentStoreAccessor.Save(COLLECTION_NAME, userId, document).Ended();
+        if (write.IsCompletedSuccessfully)
+            dirtyHash = hash;
+        else if (write.Exception is { } failure)
+            Log.Error($"Fail to save the player document: {failure.Message}");
+        return write.Exception;
+    }
+}

@@ -1,0 +1,103 @@
+namespace TeaGarden.Game;
+
+// When the state is written to the cloud and to the device.
+public sealed partial class PlayerData
+{
+    const string SaveThrottleKey = "PlayerData.instance.Save";
+    const float SaveThrottleSeconds = 10;
+
+    static PlayerDataStoreRepository Repository => Root.playerDataStoreRepository;
+
+    /// <summary>Asks for a cloud save within ten seconds; a burst of requests gives one write.</summary>
+    public void Save() => ThrottleUtils.instance.ThrottleLast(SaveThrottleKey, () => Run(SaveWithTask), SaveThrottleSeconds);
+
+    public void SaveWithoutThrottle()
+    {
+        Log.Info($"Throttle request of {SaveThrottleKey} will block for saving data immediately.");
+        Run(SaveWithTask);
+    }
+
+    /// <summary>Saves to the cloud now. The repository reports a failed write to the player, and the task still completes.</summary>
+    public async Task SaveWithTask()
+    {
+        Log.Info($"Debounce request of {SaveThrottleKey} will block for saving data immediately.");
+        ThrottleUtils.instance.DisposeThrottle(SaveThrottleKey);
+        if (CreatePlayerDataStore() is { userId: { } userId } document)
+            await Repository.Save(userId, document);
+    }
+
+    public void SaveAtLocal()
+    {
+        if (CreatePlayerDataStore() is not { } document)
+            return;
+        Run(async () =>
+        {
+            await DataBase.instance.IsDataLoadingCompleted();
+            Root.playerDataStoreAtLocalRepository.Save(document, DataBase.instance.localStorageSavePrivateKey);
+        });
+    }
+
+    public void AutoSave()
+    {
+        if (!BackgroundWorker.isWorkable)
+            return;
+        Log.Info("Auto save at database...");
+        Save();
+    }
+
+    public void AutoSaveAtLocal()
+    {
+        if (BackgroundWorker.isWorkable)
+            SaveAtLocal();
+    }
+
+    /// <summary>For a run that another device has displaced: nothing is written again, and background work never resumes.</summary>
+    public void StopSavingForGood()
+    {
+        ClientAdmissionToken.Revoke();
+        BackgroundWorker.Stop();
+        ThrottleUtils.instance.DisposeThrottle(SaveThrottleKey);
+    }
+
+    /// <summary>Writes a new player's document for the signed-in account. The live state changes only when that is loaded.</summary>
+    public Task<PlayerDataStore> CreateDataAndSave(PlayerDataCreateRequest playerDataCreateRequest)
+    {
+        var userId = Repository.FindCurrentUserId();
+        return Repository.Save(userId, PlayerDataStore.CreateNewUser(userId, playerDataCreateRequest));
+    }
+
+    public async Task SignOut()
+    {
+        await SaveWithTask();
+        // Should the cloud write have failed, this keeps the last second's progress for the next sign-in.
+        SaveAtLocal();
+        SignOutWithoutSave();
+    }
+
+    public void SignOutWithoutSave()
+    {
+        currentUserId = null;
+        dataLoaded = false;
+        if (isLoadedFromDatabase.Task.IsCompleted)
+            isLoadedFromDatabase = TaskUtils.CreateCompletionFlag();
+        Repository.SignOut();
+        Root.playerDataChangedEvent.Invoke();
+    }
+
+    protected override void OnStart() => Run(async () =>
+    {
+        await DataBase.instance.IsDataLoadingCompleted();
+        RepeatAtTunedPeriod("autoSaveFrequency", 600, AutoSave);
+        RepeatAtTunedPeriod("autoSaveLocalFrequency", 1, AutoSaveAtLocal);
+    });
+
+    protected override void OnPause(bool paused) => SaveAtLocal();
+
+    protected override void OnQuit() => SaveAtLocal();
+
+    void RepeatAtTunedPeriod(string key, float defaultSeconds, Action save)
+    {
+        var seconds = DataBase.instance.GetSystemProperty(key, defaultSeconds) is var tuned and > 0 ? tuned : defaultSeconds;
+        Repeat(seconds, seconds, save);
+    }
+}

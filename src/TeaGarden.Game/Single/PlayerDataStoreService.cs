@@ -1,0 +1,52 @@
+namespace TeaGarden.Game;
+
+/// <summary>Chooses between the device's and the cloud's copy of a player at sign-in.</summary>
+public sealed class PlayerDataStoreService(PlayerDataStoreAtLocalRepository device, PlayerDataStoreRepository cloud)
+{
+    /// <summary>The device copy if it is untouched and not the older one, else the cloud's. Fails if the cloud cannot be read.</summary>
+    public async Task<PlayerDataStore> GetById(string userId, string privateKey)
+    {
+        Trace(1, "사용자 데이터를 불러옵니다.");
+        Trace(2, "로컬스토리지에서 데이터가 있는지 확인합니다.");
+        var local = FindSoundDeviceCopy(userId, privateKey);
+        Trace(4, "사용자의 네트워크 데이터를 불러옵니다.");
+        return Choose(local, await cloud.GetById(userId))
+            ?? throw new InvalidOperationException("Fail to load PlayerData! Can not find any storage!");
+    }
+
+    static PlayerDataStore? Choose(PlayerDataStore? local, PlayerDataStore? remote)
+    {
+        if (local == null)
+        {
+            Trace(5, "로컬에 저장된 적절한 사용자 데이터가 없어 네트워크 데이터를 사용합니다.");
+            return remote;
+        }
+        if (remote == null)
+            return local;
+        Trace(5, "로컬에 저장된 사용자 데이터와 네트워크 데이터를 경합합니다.");
+        if (local.lastSavedTimestamp >= remote.lastSavedTimestamp)
+            return local;
+        Trace(5, "로컬에 저장된 사용자 데이터보다 네트워크 데이터가 최신이라 네트워크 데이터를 사용합니다.");
+        return remote;
+    }
+
+    static void Trace(int step, string text) => Log.Info($"PlayerDataStoreService.GetById [{step}] {text}");
+
+    PlayerDataStore? FindSoundDeviceCopy(string userId, string privateKey)
+    {
+        if (device.FindById(userId) is not { } copy)
+        {
+            Trace(3, "로컬스토리지에서 요청한 사용자의 로컬 데이터를 찾을 수 없습니다.");
+            return null;
+        }
+        if (copy.IsForgeried(privateKey))
+        {
+            Trace(3, "로컬스토리지 데이터에 위변조가 감지됐습니다. 이 값은 무시하겠습니다.");
+            Log.Warning($"Local data forgery at user( {userId} ) has been detected.");
+            return null;
+        }
+        Trace(3, "로컬스토리지 데이터가 정상입니다.");
+        Log.Info($"Local data of user( {userId} ) is normal.");
+        return copy.player;
+    }
+}
