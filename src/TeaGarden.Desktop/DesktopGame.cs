@@ -1,11 +1,15 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
+using TeaGarden.Game;
 
 namespace TeaGarden.Desktop;
 
 /// <summary>The game put together for a desktop: its data folder, its backend, its window and the app that runs in it.</summary>
 public sealed class DesktopGame : IDisposable
 {
-    readonly Stack<IDisposable> parts = [];
+    static readonly TimeSpan PendingWritesGrace = TimeSpan.FromSeconds(2);
+
+    readonly ConcurrentStack<IDisposable> parts = [];
     readonly CancellationTokenSource closing = new();
     readonly DrawList frame = new();
 
@@ -18,6 +22,7 @@ public sealed class DesktopGame : IDisposable
 
         // Opening the window takes about as long as all the rest, so they go side by side.
         var checking = Task.Run(() => ContentCheck.Run(content));
+        var connecting = Task.Run(() => Connect(options, content, logger));
         var store = Task.Run(() => new SqliteDeviceStore(Path.Combine(options.DataFolder, "device.db"), logger, TimeProvider.System));
         PictureWarmUp.Start(content, logger, checking, closing.Token);
         Window = Own(new GameWindow(logger, windowHeight, isPaced) { Title = "Mossock Tea Garden" });
@@ -25,7 +30,9 @@ public sealed class DesktopGame : IDisposable
         if (content.FindSprite("App/icon") is { } icon)
             Window.SetIcon(icon);
 
+        var backend = connecting.GetAwaiter().GetResult();
         App = Own(new App(new AppSettings(content, options.DataFolder, Own(store.GetAwaiter().GetResult()), Window.Host, logger)));
+        App.Services.Add(backend);
     }
 
     public GameWindow Window { get; }
@@ -60,9 +67,14 @@ public sealed class DesktopGame : IDisposable
     {
         closing.Cancel();
         App.NotifyQuit();
+        BackendConnection.Current.Documents.WaitForPendingWrites(PendingWritesGrace);
         while (parts.TryPop(out var part))
             part.Dispose();
     }
+
+    async Task<BackendConnection> Connect(LaunchOptions options, ContentFolder content, ILogger logger) => options.Backend is { } remote
+        ? BackendConnection.ToRemote(remote)
+        : new BackendConnection(Own(await EmbeddedBackend.Start(options.DataFolder, content, logger)).Url);
 
     T Own<T>(T part) where T : IDisposable
     {

@@ -14,6 +14,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     const float MaxMagnification = 1.08f;
     const float MaxMinification = 1.6f;
     const float StepsPerOctave = 2;
+    const float PopInSide = 200;
     const int FramesBetweenSweeps = 60;
     const int SpareLifeInFrames = 600;
 
@@ -104,7 +105,8 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         || (!isAtRest && scale <= raster.Scale * MaxMagnification && raster.Scale <= scale * MaxMinification);
 
     // What first shows up tiny is most often popping in, on its way to its natural size.
-    static float FirstDensity(Picture picture, float density) => Math.Max(density, picture is TextPicture || picture.Border > 0 ? 1 : 0.5f);
+    static float FirstDensity(Picture picture, float density) =>
+        Math.Max(density, picture is TextPicture || picture.Border > 0 ? 1 : Math.Min(1, PopInSide / picture.Size.Length()));
 
     static float NextStep(float density) => float.Exp2(MathF.Ceiling(MathF.Log2(density) * StepsPerOctave - 0.1f) / StepsPerOctave);
 

@@ -32,4 +32,13 @@ public sealed class StartupTests : IDisposable
         File.WriteAllText(file, "");
         Assert.Contains($"{file} cannot be written", Assert.Throws<StartupException>(() => new DataFolderLock(file)).Message);
     }
+
+    [Theory]
+    [InlineData("table.json", "{ \"cut\": ")]
+    [InlineData("leaf.svg", "<svg><g></svg>")]
+    public void A_broken_content_file_is_named(string name, string text)
+    {
+        File.WriteAllText(Path.Combine(folder, name), text);
+        Assert.Contains(name, Assert.Throws<StartupException>(() => ContentCheck.Run(new ContentFolder(folder))).Message);
+    }
 }
