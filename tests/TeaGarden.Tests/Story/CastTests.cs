@@ -1,0 +1,24 @@
+using System.Text.Json.Nodes;
+
+namespace TeaGarden.Tests;
+
+/// <summary>The character table, the rig and the portraits are separate files that have to agree.</summary>
+public sealed class CastTests
+{
+    [Fact]
+    public void Every_character_has_a_head_a_body_and_a_portrait()
+    {
+        var content = ContentFolder.Locate();
+        var rig = Rig.Load(content, "character");
+        var table = content.Load("Data/Characters.json", json => JsonNode.Parse(json)!.AsArray())!;
+        var ids = table.Select(row => (string)row!["id"]!).ToList();
+
+        Assert.Equal(ids.Order(), rig.Skins.Keys.Order());
+        Assert.All(ids, id =>
+        {
+            Assert.NotNull(rig.Skins[id].Find("head/head"));
+            Assert.NotNull(rig.Skins[id].Find("body/body"));
+            Assert.NotNull(content.FindSprite($"characters/portrait/{id}"));
+        });
+    }
+}
