@@ -7,6 +7,8 @@ public sealed partial class ContentSet
 {
     const int DaysInWeek = 7;
 
+    static readonly string[] Ranks = ["B", "A", "S", "U"];
+
     readonly Dictionary<string, HashSet<string>> ids = [];
 
     void Check()
@@ -35,9 +37,24 @@ public sealed partial class ContentSet
         var days = RowsOf("dailyLoginRewards").Count;
         if (days == 0 || days % DaysInWeek != 0)
             problems.Add($"dailyLoginRewards.json: {days} days are not a whole number of weeks");
-        if (!RowsOf("presentBallonItems").Objects().Any(prize => prize["weight"].Integer() > 0))
-            problems.Add("presentBallonItems.json: there is nothing to draw");
+        CheckDraws();
     }
+
+    void CheckDraws()
+    {
+        RequireAny("presentBallonItems", "a weight", prize => prize["weight"].Integer() > 0);
+        RequireAny("items", "the type FOOD", item => item["type"].Text() == "FOOD");
+        foreach (var rank in Ranks.Where(rank => !SystemPropertyIsZero($"randomWeightOfRank{rank}Nimbit")))
+            RequireAny("nimbites", $"the rank {rank}", kind => (kind["rank"].Text() ?? Ranks[0]) == rank);
+
+        void RequireAny(string table, string what, Func<JsonObject, bool> canBeDrawn)
+        {
+            if (!RowsOf(table).Objects().Any(canBeDrawn))
+                problems.Add($"{table}.json: no row has {what}, so there is nothing to draw");
+        }
+    }
+
+    bool SystemPropertyIsZero(string key) => RowsOf("systemProperties").Objects().Any(row => row["key"].Text() == key && row["value"].Text() == "0");
 
     void CheckRows(string table, string? keyField, Action<Row>? check = null, bool wholeNumberKey = false)
     {
@@ -59,7 +76,7 @@ public sealed partial class ContentSet
 
     void CheckCreature(Row row)
     {
-        row.OneOf("rank", "B", "A", "S", "U", null);
+        row.OneOf("rank", [.. Ranks, null]);
         row.Refers("id", ids["teabags"], "teabag");
         foreach (var ability in row.Children("abilities"))
             ability.Refers("abilityId", ids["nimbitAbilities"], "ability");
@@ -76,6 +93,8 @@ public sealed partial class ContentSet
     {
         row.OneOf("constraint", "ONCE_PER_ACCOUNT", "ONCE_PER_MONTH", "ONCE_PER_30_DAYS", "ONCE_PER_7_DAYS", "ONCE_PER_DAY", "", null);
         row.AtLeast("price", 0);
+        if ((row["extra"] as JsonObject)?["weight"].Text() is { } weight)
+            row.Require(int.TryParse(weight, out var number) && number >= 0, "the extra weight must be a whole number from 0");
         row.RefersIfSet("teabagId", ids["teabags"], "teabag");
         foreach (var item in row.Children("items"))
             CheckReward(item, "id", "amount", decorationsAllowed: false);

@@ -1,0 +1,139 @@
+using System.Buffers.Text;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace TeaGarden.Tests;
+
+public sealed class AccountTests : BackendTest
+{
+    [Fact]
+    public void A_guest_comes_back_days_later_to_the_same_account()
+    {
+        var before = Guest();
+        before.Await(() => before.Documents.Set(before.Own(), """{"gold":7}"""));
+        Backend.Stop();
+        var after = Device(before.App.DataFolder);
+        Assert.Equal(before.Auth.CurrentUser, after.Auth.CurrentUser);
+
+        Backend.Start();
+        foreach (var days in (int[])[3, -30, 90])
+        {
+            Clock.AdjustTime(Clock.GetUtcNow().AddDays(days));
+            Assert.Equal("""{"gold":7}""", after.Await(() => after.Documents.Get(after.Own())));
+        }
+        Assert.Equal(before.UserId, after.Await(after.Auth.SignInAnonymously).UserId);
+    }
+
+    [Fact]
+    public void Secrets_are_kept_private_and_signing_out_revokes_the_stored_one()
+    {
+        var device = Device();
+        device.Await(() => device.Auth.SignUpWithEmail(Email, Password));
+        var file = Assert.Single(Directory.GetFiles(device.App.DataFolder));
+        var refreshToken = (string?)JsonNode.Parse(File.ReadAllText(file))?["RefreshToken"] ?? "";
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        Backend.Stop();
+        var database = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(Backend.DataFolder, "backend.db")));
+        Assert.Contains(Email, database);
+        Assert.DoesNotContain(Password, database);
+        Assert.DoesNotContain(refreshToken, database);
+
+        Backend.Start();
+        var copy = Device(device.App.DataFolder);
+        device.Auth.SignOut();
+        device.Synchronize();
+        Assert.Null(Device(device.App.DataFolder).Auth.CurrentUser);
+        Assert.Equal(BackendError.Unauthenticated, copy.Failure(copy.Auth.GetIdToken));
+    }
+
+    [Theory]
+    [InlineData("no address", Password, BackendError.InvalidEmail)]
+    [InlineData("new@example.com", "short", BackendError.WeakPassword)]
+    [InlineData("MOSS@example.com", Password, BackendError.CredentialInUse)]
+    public void A_bad_sign_up_is_refused_and_changes_nothing(string email, string password, BackendError error)
+    {
+        var device = Device();
+        var user = device.Await(() => device.Auth.SignUpWithEmail(Email, Password));
+        Assert.Equal(error, device.Failure(() => device.Auth.SignUpWithEmail(email, password)));
+        Assert.Equal(user, device.Auth.CurrentUser);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-2000)]
+    public void Guessing_passwords_locks_the_login_until_the_clock_has_moved(int minutes)
+    {
+        var (_, device) = TwoDevicesOnOneAccount();
+        for (var guess = 0; guess < 10; guess++)
+            Assert.Equal(BackendError.WrongCredentials, device.Failure(() => device.Auth.SignInWithEmail(Email, "black tea")));
+        Assert.Equal(BackendError.TooManyRequests, device.Failure(() => device.Auth.SignInWithEmail(Email, Password)));
+        Clock.AdjustTime(Clock.GetUtcNow().AddMinutes(minutes));
+        Assert.Equal(Email, device.Await(() => device.Auth.SignInWithEmail(Email, Password)).Email);
+    }
+
+    [Fact]
+    public void Linking_keeps_the_account_and_a_credential_serves_only_one()
+    {
+        var (google, mail, other) = (Guest(), Guest(), Guest());
+        var (googleId, mailId) = (google.UserId, mail.UserId);
+        var idToken = Backend.GoogleIdToken("subject", "fern@example.com");
+        google.Await(() => google.Auth.LinkWithGoogle(idToken));
+        mail.Await(() => mail.Auth.LinkWithEmail(Email, Password));
+
+        Assert.Equal(new AuthUser(googleId, "fern@example.com", null, false), Device(google.App.DataFolder).Auth.CurrentUser);
+        Assert.Equal(BackendError.AlreadyLinked, google.Failure(() => google.Auth.LinkWithEmail("new@example.com", Password)));
+        Assert.Equal(BackendError.CredentialInUse, other.Failure(() => other.Auth.LinkWithGoogle(idToken)));
+        Assert.Equal(googleId, other.Await(() => other.Auth.SignInWithGoogle(idToken)).UserId);
+        Assert.Equal(mailId, other.Await(() => other.Auth.SignInWithEmail(Email, Password)).UserId);
+    }
+
+    [Fact]
+    public void Google_tokens_that_are_expired_or_signed_by_another_key_are_refused()
+    {
+        using var impostor = new TestBackend(Clock);
+        var device = Device();
+        var expired = Backend.GoogleIdToken("subject", Email);
+        Clock.Advance(TimeSpan.FromHours(2));
+        foreach (var idToken in (string[])[expired, impostor.GoogleIdToken("subject", Email), "nonsense"])
+            Assert.Equal(BackendError.WrongCredentials, device.Failure(() => device.Auth.SignInWithGoogle(idToken)));
+    }
+
+    [Fact]
+    public void Forged_and_expired_tokens_neither_read_nor_delete()
+    {
+        var (victim, thief) = (Guest(), Guest());
+        var expired = victim.Token;
+        Clock.Advance(TimeSpan.FromHours(2));
+        var (stolen, own) = (victim.Token.Split('.'), thief.Token.Split('.'));
+        var unsigned = Base64Url.EncodeToString("""{"alg":"none","typ":"JWT"}"""u8);
+
+        foreach (var token in (string[])[expired, $"{own[0]}.{stolen[1]}.{own[2]}", $"{unsigned}.{stolen[1]}.", victim.UserId])
+        {
+            Assert.Equal(401, Raw("GET", $"documents/{victim.Own()}", token).Result.Status);
+            Assert.Equal(401, Raw("DELETE", "api/current-user", token).Result.Status);
+        }
+        Assert.Equal(401, Raw("DELETE", "api/current-user", null).Result.Status);
+        Assert.Equal(200, Raw("GET", $"documents/{victim.Own()}", victim.Token).Result.Status);
+    }
+
+    [Fact]
+    public void Deleting_an_account_removes_its_documents_and_ends_its_tokens()
+    {
+        var (leaver, stayer) = (Guest(), Guest());
+        foreach (var device in (BackendDevice[])[leaver, stayer])
+        {
+            device.Await(() => device.Documents.Set(device.Own(), "{}"));
+            Backend.PostMail(device.UserId, new { id = "letter" });
+        }
+        var (token, deletedId) = (leaver.Token, leaver.UserId);
+        Assert.Equal(200, Raw("DELETE", "api/current-user", token).Result.Status);
+
+        Assert.Null(Backend.Read($"{leaver.Own()}"));
+        Assert.Empty(Backend.MailOf(deletedId));
+        Assert.Equal(401, Raw("PUT", $"documents/{leaver.Own()}", token, "{}").Result.Status);
+        Assert.NotEqual(deletedId, leaver.Await(leaver.Auth.SignInAnonymously).UserId);
+        Assert.Equal("{}", Backend.Read($"{stayer.Own()}"));
+        Assert.Single(Backend.MailOf(stayer.UserId));
+    }
+}

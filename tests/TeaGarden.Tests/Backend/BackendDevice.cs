@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+
+namespace TeaGarden.Tests;
+
+/// <summary>An app with nothing in it but its connection to the backend.</summary>
+public sealed class BackendDevice : IDisposable
+{
+    const int MostFrames = 50;
+
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    readonly LineLogger logger = new();
+
+    public BackendDevice(BackendConnection connection, string dataFolder)
+    {
+        App = new App(new AppSettings(ContentFolder.Locate(), dataFolder, new DeviceStore(), new NoWindow(), logger));
+        Connection = App.Services.Add(connection);
+        (Auth, Documents) = (connection.Auth, connection.Documents);
+    }
+
+    public App App { get; }
+    public BackendConnection Connection { get; }
+    public AuthClient Auth { get; }
+    public DocumentClient Documents { get; }
+    public IReadOnlyCollection<string> Log => logger.Lines;
+    public string UserId => Auth.CurrentUser?.UserId ?? "";
+    public string Token => Await(Auth.GetIdToken);
+
+    /// <summary>The player's own document, or something beneath it.</summary>
+    public DocumentPath Own(params string[] child) => new(["playerData", UserId, .. child]);
+
+    public void Await(Func<Task> call) => Finish(call).GetAwaiter().GetResult();
+
+    public T Await<T>(Func<Task<T>> call) => Finish(call).GetAwaiter().GetResult();
+
+    public BackendError Failure(Func<Task> call) => Assert.Throws<BackendException>(() => Await(call)).Error;
+
+    /// <summary>Follows a document; the list gathers its deliveries.</summary>
+    public List<string> Follow(DocumentPath path)
+    {
+        var heard = new List<string>();
+        App.Enter();
+        Documents.Listen(path, heard.Add);
+        Synchronize();
+        return heard;
+    }
+
+    public void Synchronize() => Await(Documents.Synchronize);
+
+    public void Dispose() => App.Dispose();
+
+    TTask Finish<TTask>(Func<TTask> call) where TTask : Task
+    {
+        App.Enter();
+        var task = call();
+        for (var frame = 0; !task.IsCompleted; frame++)
+        {
+            Assert.True(App.MainThread.WaitForOffloaded(Patience) && frame < MostFrames, "The call never ended.");
+            App.Step(0.02f);
+        }
+        return task;
+    }
+
+    sealed class NoWindow : IHost
+    {
+        public HostSystem System => HostSystem.Desktop;
+        public string Clipboard { get; set; } = "";
+        public bool IsKeyboardVisible => false;
+
+        public void StartTextInput(Rect field) => throw new NotSupportedException();
+
+        public void StopTextInput() => throw new NotSupportedException();
+
+        public void OpenWebPage(Uri address) => throw new NotSupportedException();
+    }
+
+    sealed class LineLogger : ILogger
+    {
+        public ConcurrentQueue<string> Lines { get; } = [];
+
+        public IDisposable? BeginScope<T>(T state) where T : notnull => null;
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        public void Log<T>(LogLevel level, EventId id, T state, Exception? error, Func<T, Exception?, string> format) =>
+            Lines.Enqueue(format(state, error));
+    }
+}

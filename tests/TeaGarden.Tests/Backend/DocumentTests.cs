@@ -1,0 +1,127 @@
+namespace TeaGarden.Tests;
+
+public sealed class DocumentTests : BackendTest
+{
+    [Theory]
+    [InlineData("GET", "documents/playerData/OTHER")]
+    [InlineData("PUT", "documents/playerData/OTHER")]
+    [InlineData("PATCH", "documents/playerData/OTHER")]
+    [InlineData("GET", "changes/playerData/OTHER")]
+    [InlineData("GET", "versions/playerData/OTHER")]
+    [InlineData("PUT", "documents/playerData/OTHER/access-control/current")]
+    [InlineData("GET", "collections/playerData/OTHER/mailbox?limit=1")]
+    [InlineData("DELETE", "documents/playerData/OTHER/mailbox/letter")]
+    [InlineData("GET", "collections/playerData?limit=1")]
+    [InlineData("PUT", "documents/playerData/ME/mailbox/letter")]
+    [InlineData("PUT", "documents/playerData/ME/meta/anything")]
+    [InlineData("DELETE", "documents/playerData/ME")]
+    [InlineData("PUT", "documents/value/current")]
+    [InlineData("GET", "documents/operator/coupons")]
+    public void What_the_rules_do_not_grant_is_refused(string method, string route)
+    {
+        var (me, other) = (Guest(), Guest());
+        route = route.Replace("OTHER", other.UserId).Replace("ME", me.UserId);
+        foreach (var token in (string?[])[me.Token, null])
+        {
+            var (status, body) = Raw(method, route, token, method.StartsWith('P') ? "{}" : null).Result;
+            Assert.Equal(403, status);
+            Assert.Contains("insufficient permissions.", body);
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("..")]
+    [InlineData("../../OTHER")]
+    [InlineData("%2e%2e")]
+    [InlineData("a?b#c")]
+    [InlineData("letter\n")]
+    [InlineData("' OR 1=1 --")]
+    public void An_odd_name_cannot_reach_another_path(string name)
+    {
+        var (me, other) = (Guest(), Guest());
+        var path = me.Own("mailbox", name.Replace("OTHER", other.UserId));
+        Assert.Equal(BackendError.InvalidRequest, me.Failure(() => me.Documents.Get(path)));
+        Assert.Equal(BackendError.InvalidRequest, me.Failure(() => me.Documents.Delete(path)));
+    }
+
+    [Fact]
+    public void Only_a_json_object_of_bounded_size_is_stored()
+    {
+        var me = Guest();
+        foreach (var json in (string[])["", "{", "[1]"])
+            Assert.Equal(BackendError.InvalidRequest, me.Failure(() => me.Documents.Set(me.Own(), json)));
+        Assert.Equal(BackendError.TooLarge, me.Failure(() => me.Documents.Set(me.Own(), $$"""{"a":"{{new string('x', 2_000_000)}}"}""")));
+        Assert.Null(Backend.Read($"{me.Own()}"));
+    }
+
+    [Fact]
+    public void Writes_keep_their_order_and_end_at_quit_without_another_frame()
+    {
+        var me = Guest();
+        for (var gold = 1; gold <= 50; gold++)
+            _ = me.Documents.Set(me.Own(), $$"""{"gold":{{gold}},"padding":"{{new string('x', gold % 2 * 200_000)}}"}""");
+        Assert.True(me.Documents.WaitForPendingWrites(TimeSpan.FromMinutes(1)));
+        Assert.Equal("""{"gold":50,"padding":""}""", Backend.Read($"{me.Own()}"));
+    }
+
+    [Fact]
+    public void A_displaced_run_overwrites_nothing_even_before_it_has_heard()
+    {
+        var (earlier, later) = TwoDevicesOnOneAccount();
+        const string claim = """{"lastAdmissionToken":"later"}""";
+        later.Await(() => later.Documents.Set(later.Own("access-control", "current"), claim));
+        later.Await(() => later.Documents.Set(later.Own(), claim));
+        Assert.Equal(BackendError.PermissionDenied,
+            earlier.Failure(() => earlier.Documents.Set(earlier.Own(), """{"lastAdmissionToken":"earlier"}""")));
+        Assert.Equal(claim, Backend.Read($"{later.Own()}"));
+    }
+
+    [Fact]
+    public void Records_are_saved_updated_and_found()
+    {
+        var me = Guest();
+        Assert.False(me.Await(() => DocumentStoreAccessor.Exist("playerData", me.UserId)));
+        Assert.Null(me.Await(() => DocumentStoreAccessor.Find<Note>("playerData", me.UserId)));
+        Assert.Equal(BackendError.NotFound, me.Failure(() => DocumentStoreAccessor.IncrementField("playerData", me.UserId, "count", 1)));
+
+        var note = me.Await(() =>
+        {
+            _ = DocumentStoreAccessor.Save("playerData", me.UserId, new Note(null, 1, 0.1f, ["모쏙"]));
+            _ = DocumentStoreAccessor.IncrementField("playerData", me.UserId, "count", 4);
+            _ = DocumentStoreAccessor.AppendArrayElement("playerData", me.UserId, "tags", "모쏙");
+            _ = DocumentStoreAccessor.AppendArrayElement("playerData", me.UserId, "tags", "tea");
+            return DocumentStoreAccessor.Find<Note>("playerData", me.UserId);
+        });
+        Assert.Equivalent(new Note(null, 5, 0.1f, ["모쏙", "tea"]), note, strict: true);
+    }
+
+    [Fact]
+    public void A_query_yields_the_oldest_documents_up_to_its_limit_and_nothing_when_offline()
+    {
+        var me = Guest();
+        for (var letter = 1; letter <= 12; letter++)
+            Backend.PostMail(me.UserId, new { id = $"{letter}" });
+        me.Await(() => DocumentStoreAccessor.RemoveAtChildCollection("playerData", me.UserId, "mailbox", "1"));
+        Assert.Equal(Enumerable.Range(2, 10).Select(letter => $"{letter}"), Letters().Select(letter => letter.id));
+
+        Backend.Stop();
+        Assert.Empty(Letters());
+        Assert.Contains("Failed to fetch documents!", me.Log);
+
+        List<Note> Letters() => me.Await(() => DocumentStoreAccessor.FindOfChildCollection<Note>("playerData", me.UserId, "mailbox", 10));
+    }
+
+    [Fact]
+    public void The_private_key_is_masked_in_the_log()
+    {
+        Backend.SetSystemProperty("localStorageSavePrivateKey", "a\"}{hidden");
+        var device = Device();
+        device.Await(() => DocumentStoreAccessor.Find<Note>("value", "current"));
+        var line = Assert.Single(device.Log, line => line.StartsWith("Read data done"));
+        Assert.Contains("autoSaveFrequency", line);
+        Assert.DoesNotContain("{hidden", line);
+    }
+
+    sealed record Note(string? id, int count, float share, List<string> tags);
+}
