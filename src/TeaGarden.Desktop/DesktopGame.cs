@@ -12,6 +12,7 @@ public sealed class DesktopGame : IDisposable
     readonly ConcurrentStack<IDisposable> parts = [];
     readonly CancellationTokenSource closing = new();
     readonly DrawList frame = new();
+    readonly AudioOut? audio;
 
     /// <exception cref="StartupException">Something the game needs is missing or broken.</exception>
     public DesktopGame(LaunchOptions options, int? windowHeight = null, bool isPaced = true)
@@ -33,6 +34,9 @@ public sealed class DesktopGame : IDisposable
         var backend = connecting.GetAwaiter().GetResult();
         App = Own(new App(new AppSettings(content, options.DataFolder, Own(store.GetAwaiter().GetResult()), Window.Host, logger)));
         App.Services.Add(backend);
+        audio = AudioOut.Open();
+        if (audio != null)
+            App.Services.Add(Own(audio).Mixer);
     }
 
     public GameWindow Window { get; }
@@ -49,6 +53,7 @@ public sealed class DesktopGame : IDisposable
     public void Update(float seconds)
     {
         Window.DeliverEvents(App);
+        audio?.IsPaused = Window.IsMinimized;
         if (Window.IsMinimized)
             return;
         App.Step(seconds);

@@ -19,6 +19,7 @@ public static class ContentCheck
                 throw new StartupException($"The content file {file} cannot be read: {error.Message}", error);
             }
         }
+        _ = new SoundLibrary(content);
     }
 
     static void Read(string file)

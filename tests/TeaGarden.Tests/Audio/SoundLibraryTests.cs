@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace TeaGarden.Tests;
 
 public class SoundLibraryTests
@@ -27,6 +29,14 @@ public class SoundLibraryTests
     {
         Assert.Equal(["garden", "shop"], Library.Tunes.Where(tune => tune.Loops && tune.Duration >= 45).Select(tune => tune.Name));
         Assert.Distinct(Library.Effects.Select(effect => effect.Name));
+    }
+
+    [Fact]
+    public void Every_voice_that_the_cast_names_exists()
+    {
+        var voices = Regex.Matches(ContentFolder.Locate().ReadText("Data/Characters.json")!, @"voice_\w+").Select(match => match.Value);
+        Assert.NotEmpty(voices);
+        Assert.Empty(voices.Except(Library.Effects.Select(effect => effect.Name)));
     }
 
     [Fact]

@@ -62,19 +62,6 @@ public sealed class BackendDevice : IDisposable
         return task;
     }
 
-    sealed class NoWindow : IHost
-    {
-        public HostSystem System => HostSystem.Desktop;
-        public string Clipboard { get; set; } = "";
-        public bool IsKeyboardVisible => false;
-
-        public void StartTextInput(Rect field) => throw new NotSupportedException();
-
-        public void StopTextInput() => throw new NotSupportedException();
-
-        public void OpenWebPage(Uri address) => throw new NotSupportedException();
-    }
-
     sealed class LineLogger : ILogger
     {
         public ConcurrentQueue<string> Lines { get; } = [];

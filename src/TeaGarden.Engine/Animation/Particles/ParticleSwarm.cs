@@ -51,7 +51,8 @@ sealed class ParticleSwarm(ParticleSettings settings, ContentFolder content, Ran
             var full = natural * (settings.Size.Max / Math.Max(natural.X, natural.Y));
             var flip = settings.Tumbles ? MathF.Cos(particle.Age * TumbleRate + particle.Phase) : 1;
             var sway = settings.Sway * (MathF.Sin(particle.Age * SwayRate + particle.Phase) - MathF.Sin(particle.Phase));
-            var pose = Matrix3x2.CreateScale(new Vector2(1, flip) * (particle.Size / settings.Size.Max * Along(settings.SizeOverLife, progress)))
+            var scale = particle.Size / settings.Size.Max * Along(settings.SizeOverLife, progress);
+            var pose = Matrix3x2.CreateScale(scale, scale * flip)
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Tilt + particle.Spin * particle.Age))
                 * Matrix3x2.CreateTranslation(particle.Position + new Vector2(sway, 0));
             var tint = particle.Color.WithAlpha(particle.Color.A * Along(settings.AlphaOverLife, progress));

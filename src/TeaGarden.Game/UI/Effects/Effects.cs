@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>The house particle effects, for a <see cref="ParticleEmitter"/>. Adapt one with <c>with</c>; combine several in one emitter.</summary>
+/// <summary>The house particle effects, for a <see cref="ParticleEmitter"/>. Adapt one by <c>with</c>, or combine several.</summary>
 public static class Effects
 {
     static readonly Color[] Golds = [Color.White, Color.Hex("#FFF1B0"), Color.Hex("#FFD65C")];

@@ -1,0 +1,98 @@
+using static TeaGarden.Desktop.OpenAl;
+
+namespace TeaGarden.Desktop;
+
+/// <summary>
+/// Streams a mixer to the sound card from a thread of its own. MonoGame's streaming class is only refilled between frames,
+/// so with a queue this short every slow frame would be a gap in the music.
+/// </summary>
+public sealed class AudioOut : IDisposable
+{
+    // 46 ms are queued in all.
+    const int BufferCount = 4;
+    const int BufferFrames = 512;
+
+    static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(4);
+
+    readonly nint device;
+    readonly nint context;
+    readonly short[] samples = new short[BufferFrames * AudioMixer.Channels];
+    readonly Thread feeder;
+    volatile bool isClosing;
+
+    AudioOut(nint device, nint context)
+    {
+        (this.device, this.context) = (device, context);
+        feeder = new Thread(Feed) { Name = "Audio", IsBackground = true, Priority = ThreadPriority.Highest };
+        feeder.Start();
+    }
+
+    public AudioMixer Mixer { get; } = new();
+
+    /// <summary>While set, there is silence and everything that plays keeps its place.</summary>
+    public bool IsPaused { get; set; }
+
+    /// <summary>Null when there is no sound card.</summary>
+    public static AudioOut? Open()
+    {
+        Alsa.Hush();
+        var device = alcOpenDevice(name: 0);
+        if (device == 0)
+            return null;
+        var context = alcCreateContext(device, [Frequency, AudioMixer.SampleRate, HeadphoneVirtualization, 0, 0]);
+        if (context != 0)
+            return new AudioOut(device, context);
+        alcCloseDevice(device);
+        return null;
+    }
+
+    public void Dispose()
+    {
+        isClosing = true;
+        feeder.Join();
+        alcMakeContextCurrent(0);
+        alcDestroyContext(context);
+        alcCloseDevice(device);
+    }
+
+    void Feed()
+    {
+        alcMakeContextCurrent(context);
+        alGenSources(1, out var source);
+        var buffers = new uint[BufferCount];
+        alGenBuffers(BufferCount, buffers);
+        foreach (var buffer in buffers)
+            Queue(source, buffer);
+        while (!isClosing)
+        {
+            Refill(source);
+            Thread.Sleep(PollInterval);
+        }
+        alDeleteSources(1, source);
+        alDeleteBuffers(BufferCount, buffers);
+    }
+
+    void Refill(uint source)
+    {
+        // The state is read first: restarting a source that ran dry only after the refill would replay old buffers.
+        alGetSourcei(source, SourceState, out var state);
+        alGetSourcei(source, BuffersProcessed, out var spent);
+        for (; spent > 0; spent--)
+        {
+            alSourceUnqueueBuffers(source, 1, out var buffer);
+            Queue(source, buffer);
+        }
+        if (state != Playing)
+            alSourcePlay(source);
+    }
+
+    void Queue(uint source, uint buffer)
+    {
+        if (IsPaused)
+            Array.Clear(samples);
+        else
+            Mixer.Read(samples);
+        alBufferData(buffer, Stereo16, samples, samples.Length * sizeof(short), AudioMixer.SampleRate);
+        alSourceQueueBuffers(source, 1, buffer);
+    }
+}
