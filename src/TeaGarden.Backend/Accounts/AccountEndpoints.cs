@@ -11,7 +11,8 @@ sealed class AccountEndpoints(AccountStore accounts, IdTokens tokens, BackendOpt
     const int ShortestPassword = 6;
     const int LongestEmail = 254;
 
-    readonly PasswordHasher<Account> hasher = new(Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }));
+    readonly PasswordHasher<Account> hasher =
+        new(Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }));
     readonly AttemptLimiter guessesByLogin = new(10, options.Clock);
     readonly AttemptLimiter guessesByAddress = new(60, options.Clock);
     readonly AttemptLimiter signUpsByAddress = new(600, options.Clock);

@@ -13,7 +13,8 @@ sealed class AccountStore(Database database, DocumentStore documents)
 
     public Account? FindByLogin(string email) => FindWhere("login = $1", Login(email));
 
-    public Account? FindByRefreshToken(string token) => FindWhere("id = (SELECT account_id FROM sessions WHERE token_hash = $1)", Hash(token));
+    public Account? FindByRefreshToken(string token) =>
+        FindWhere("id = (SELECT account_id FROM sessions WHERE token_hash = $1)", Hash(token));
 
     /// <summary>The name under which an e-mail address signs in, whatever its case.</summary>
     public static string Login(string email) => email.Trim().ToLowerInvariant();
@@ -39,7 +40,9 @@ sealed class AccountStore(Database database, DocumentStore documents)
     public Account Link(string id, Func<Account, Account> addCredential) => database.Transact(() =>
     {
         var account = Find(id) ?? throw Refusal.SignInAgain();
-        return account.IsGuest ? Save(addCredential(account)) : throw new Refusal(RefusalCode.AlreadyLinked, "This account is already linked.");
+        return account.IsGuest
+            ? Save(addCredential(account))
+            : throw new Refusal(RefusalCode.AlreadyLinked, "This account is already linked.");
     });
 
     public string OpenSession(Account account)
@@ -60,7 +63,8 @@ sealed class AccountStore(Database database, DocumentStore documents)
 
     Account? FindWhere(string condition, params object?[] values) => database.Query(
         $"SELECT id, email, display_name, password_hash, google_subject FROM accounts WHERE {condition}",
-        row => new Account(row.GetString(0), row[1] as string, row[2] as string, row[3] as string, row[4] as string), values).FirstOrDefault();
+        row => new Account(row.GetString(0), row[1] as string, row[2] as string, row[3] as string, row[4] as string),
+        values).FirstOrDefault();
 
     static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

@@ -54,7 +54,8 @@ public sealed partial class ContentSet
         }
     }
 
-    bool SystemPropertyIsZero(string key) => RowsOf("systemProperties").Objects().Any(row => row["key"].Text() == key && row["value"].Text() == "0");
+    bool SystemPropertyIsZero(string key) =>
+        RowsOf("systemProperties").Objects().Any(row => row["key"].Text() == key && row["value"].Text() == "0");
 
     void CheckRows(string table, string? keyField, Action<Row>? check = null, bool wholeNumberKey = false)
     {
@@ -119,7 +120,8 @@ public sealed partial class ContentSet
         row.Refers("rewardItemId", ids["FOOD"], "food");
         row.AtLeast("rewardItemAmount", 1);
         row.AtLeast("growingTimeSecond", 1);
-        row.Require(row["unlockStage"].Integer() is not { } stage || (stage >= 0 && stage < RowsOf("stages").Count), "unlockStage is no stage");
+        var stage = row["unlockStage"].Integer() ?? 0;
+        row.Require(stage >= 0 && stage < RowsOf("stages").Count, "unlockStage is no stage");
     }
 
     void CheckBalloonPrize(Row row)
@@ -131,7 +133,7 @@ public sealed partial class ContentSet
     void CheckCoupon(Row row)
     {
         var coupon = new Coupon(row.Fields);
-        row.Require(coupon.Code.All(letter => char.IsLetterOrDigit(letter) || letter == '-'), "code may hold only letters, digits and hyphens");
+        row.Require(coupon.Code.All(letter => char.IsLetterOrDigit(letter) || letter == '-'), "code is not all letters, digits or -");
         row.Require(coupon.MaxUses is null or >= 1, "maxUses must be at least 1");
         row.Require(row["expiresAt"] == null || coupon.ExpiresAt != null, "expiresAt must read like 2030-01-31 23:59:59+09:00");
         row.NotEmpty("title");

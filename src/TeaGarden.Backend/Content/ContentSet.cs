@@ -57,7 +57,7 @@ public sealed partial class ContentSet
     {
         try
         {
-            var root = files[name] = text == null ? null : JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false });
+            var root = files[name] = text == null ? null : JsonNodes.ParseStrictly(text);
             if (text == null)
                 problems.Add($"{name}.json: the file is missing");
             else if (name == Board && (root as JsonObject)?["posts"] is not JsonArray)

@@ -15,7 +15,8 @@ static class FieldKinds
             customerMaxDelay minimalMenuCount
             """),
         ("a whole number", node => node == null || node.Integer() != null, "maxUses createdTimestamp"),
-        ("a number", IsNumber, "baseStat upgradeCoefficient witherProbability superProbability customerTimerSpeed thiefTimerSpeed priceDollar"),
+        ("a number", IsNumber,
+            "baseStat upgradeCoefficient witherProbability superProbability customerTimerSpeed thiefTimerSpeed priceDollar"),
         ("true or false", node => node?.GetValueKind() is JsonValueKind.True or JsonValueKind.False, "interactable hide revealed"),
         ("a text", node => node == null || IsText(node), """
             name description title detail summary content key value code type rank tagA tagB category resourceId teabagId tab group currency
@@ -29,7 +30,8 @@ static class FieldKinds
     ];
 
     static readonly Dictionary<string, (string Kind, Func<JsonNode?, bool> Fits)> ByField = Kinds
-        .SelectMany(kind => kind.Fields.Split().Where(field => field != "").Select(field => (field, (kind.Kind, kind.Fits)))).ToDictionary();
+        .SelectMany(kind => kind.Fields.Split().Where(field => field != "").Select(field => (field, (kind.Kind, kind.Fits))))
+        .ToDictionary();
 
     public static void Check(Row row)
     {

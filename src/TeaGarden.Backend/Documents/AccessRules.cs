@@ -49,7 +49,8 @@ sealed class AccessRules(DocumentStore documents, AccountStore accounts)
             throw Refusal.SignInAgain();
         if (admissionToken == null || path != DocumentPath.OfPlayer(userId))
             return;
-        if (documents.Get($"{path}/{AccessRecord}").Json is { } record && AdmissionTokenOf(record) is { } admitted && admitted != admissionToken)
+        var record = documents.Get($"{path}/{AccessRecord}").Json;
+        if (record != null && AdmissionTokenOf(record) is { } admitted && admitted != admissionToken)
             throw Refusal.Denied();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.ServerSentEvents;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Threading.Channels;
@@ -83,7 +84,9 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
                 : JsonValue.Create((document[field] is JsonValue value && value.TryGetValue<double>(out var real) ? real : 0) + amount);
         }
         var json = document.ToText();
-        return Encoding.UTF8.GetByteCount(json) <= MaxDocumentBytes ? json : throw new Refusal(RefusalCode.TooLarge, "The document is full.");
+        return Encoding.UTF8.GetByteCount(json) <= MaxDocumentBytes
+            ? json
+            : throw new Refusal(RefusalCode.TooLarge, "The document is full.");
     }
 
     async Task Stream(HttpContext context)
@@ -102,7 +105,7 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
     }
 
     static async IAsyncEnumerable<SseItem<string>> Events(
-        ChannelReader<Snapshot> snapshots, string? clientId, [System.Runtime.CompilerServices.EnumeratorCancellation] CancellationToken ended)
+        ChannelReader<Snapshot> snapshots, string? clientId, [EnumeratorCancellation] CancellationToken ended)
     {
         while (!ended.IsCancellationRequested)
         {

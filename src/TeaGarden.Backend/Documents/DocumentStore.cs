@@ -39,12 +39,14 @@ public sealed class DocumentStore
     });
 
     /// <summary>Erases a document and its children without trace. '0' is the character after '/'.</summary>
-    internal void Purge(string path) => database.Execute("DELETE FROM documents WHERE path = $1 OR (path > $1 || '/' AND path < $1 || '0')", path);
+    internal void Purge(string path) =>
+        database.Execute("DELETE FROM documents WHERE path = $1 OR (path > $1 || '/' AND path < $1 || '0')", path);
 
     /// <summary>The present state and then each committed one, with no gap between, until <see cref="Unwatch"/>.</summary>
     internal Channel<Snapshot> Watch(string path) => database.Transact(() =>
     {
-        var watcher = Channel.CreateBounded<Snapshot>(new BoundedChannelOptions(WatcherBacklog) { FullMode = BoundedChannelFullMode.DropOldest });
+        var watcher = Channel.CreateBounded<Snapshot>(
+            new BoundedChannelOptions(WatcherBacklog) { FullMode = BoundedChannelFullMode.DropOldest });
         watcher.Writer.TryWrite(Get(path));
         lock (watchers)
         {

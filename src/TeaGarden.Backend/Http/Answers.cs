@@ -11,7 +11,8 @@ static class Answers
         return context.Response.WriteAsync(json);
     }
 
-    public static Task Answer(this HttpContext context, object body) => context.Json(JsonSerializer.Serialize(body, JsonSerializerOptions.Web));
+    public static Task Answer(this HttpContext context, object body) =>
+        context.Json(JsonSerializer.Serialize(body, JsonSerializerOptions.Web));
 
     public static async Task Guard(HttpContext context, RequestDelegate next, Action<string> report)
     {

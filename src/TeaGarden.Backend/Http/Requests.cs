@@ -34,7 +34,7 @@ static class Requests
     {
         try
         {
-            return JsonNode.Parse(await context.ReadText(), documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
+            return JsonNodes.ParseStrictly(await context.ReadText()) as JsonObject
                 ?? throw Refusal.Invalid("The body is not a JSON object.");
         }
         catch (JsonException)

@@ -93,7 +93,8 @@ sealed class Database : IDisposable
     /// <summary>The number that a query yields; 0 when it finds no row.</summary>
     public long Number(string sql, params object?[] values) => Query(sql, row => row.GetInt64(0), values).FirstOrDefault();
 
-    public string? Setting(string name) => Query("SELECT value FROM settings WHERE name = $1", row => row.GetString(0), name).FirstOrDefault();
+    public string? Setting(string name) =>
+        Query("SELECT value FROM settings WHERE name = $1", row => row.GetString(0), name).FirstOrDefault();
 
     public string SetSetting(string name, string value)
     {

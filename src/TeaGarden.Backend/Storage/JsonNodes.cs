@@ -9,6 +9,22 @@ static class JsonNodes
 {
     static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>Also refuses what the parser would only stumble over later: a repeated key, or half of a surrogate pair.</summary>
+    public static JsonNode? ParseStrictly(string json)
+    {
+        try
+        {
+            var root = JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false });
+            if (json.Contains(@"\u"))
+                root?.ToText();
+            return root;
+        }
+        catch (InvalidOperationException exception)
+        {
+            throw new JsonException(exception.Message, exception);
+        }
+    }
+
     public static string? Text(this JsonNode? node) => node is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
 
     public static long? Integer(this JsonNode? node) => node is JsonValue value && value.TryGetValue<long>(out var number) ? number : null;

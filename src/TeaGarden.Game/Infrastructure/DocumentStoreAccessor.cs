@@ -6,6 +6,7 @@ namespace TeaGarden.Game;
 public static partial class DocumentStoreAccessor
 {
     const string SecretProperty = "\"localStorageSavePrivateKey\"";
+    const string MaskedRow = $$"""{"key":{{SecretProperty}},"value":"***"}""";
     const string JsonText = """(?:"(?:[^"\\]|\\.)*")""";
 
     static DocumentClient Client => BackendConnection.Current.Documents;
@@ -52,8 +53,8 @@ public static partial class DocumentStoreAccessor
     public static IDisposable Listen<T>(string collection, string document, Action<T> listener) where T : class =>
         Follow(new(collection, document), Describe(collection, document), listener);
 
-    public static IDisposable Listen<T>(string collection, string document, string childCollection, string childDocument, Action<T> listener)
-        where T : class =>
+    public static IDisposable Listen<T>(
+        string collection, string document, string childCollection, string childDocument, Action<T> listener) where T : class =>
         Follow(new(collection, document, childCollection, childDocument), Describe(collection, document, childCollection, childDocument),
             listener);
 
@@ -118,7 +119,7 @@ public static partial class DocumentStoreAccessor
         $"{Describe(collection, document)}, childCollection: {childCollection}, childDocument: {childDocument}";
 
     static string MaskSecret(string json) => json.Contains(SecretProperty)
-        ? FlatObject().Replace(json, row => row.Value.Contains(SecretProperty) ? $$"""{"key":{{SecretProperty}},"value":"***"}""" : row.Value)
+        ? FlatObject().Replace(json, row => row.Value.Contains(SecretProperty) ? MaskedRow : row.Value)
         : json;
 
     [GeneratedRegex($$"""\{(?>[^{}"]|{{JsonText}})*\}""")]

@@ -52,7 +52,8 @@ public abstract class BackendTest : IDisposable
     protected Task<(int Status, string Body)> Raw(string method, string route, string? token, string? body = null) => Task.Run(async () =>
     {
         using var client = Backend.CreateClient();
-        using var request = new HttpRequestMessage(new HttpMethod(method), route) { Content = body == null ? null : new StringContent(body) };
+        using var request = new HttpRequestMessage(new HttpMethod(method), route);
+        request.Content = body == null ? null : new StringContent(body);
         if (token != null)
             request.Headers.TryAddWithoutValidation("Authorization", token);
         using var response = await client.SendAsync(request);

@@ -22,7 +22,8 @@ public sealed class CouponApiTests : BackendTest
     {
         ChangeCoupon("maxUses", 1);
         var players = Enumerable.Range(0, 20).Select(_ => Guest()).Select(guest => (guest.UserId, guest.Token)).ToList();
-        var answers = Task.WhenAll(players.Select(player => Raw("PUT", "api/coupons/WELCOME/usage", player.Token, $"userId={player.UserId}")));
+        var answers = Task.WhenAll(
+            players.Select(player => Raw("PUT", "api/coupons/WELCOME/usage", player.Token, $"userId={player.UserId}")));
         Assert.Equal(19, answers.Result.Count(answer => answer.Status == 400 && answer.Body.Contains("1001")));
         Assert.Single(players.SelectMany(player => Backend.MailOf(player.UserId)));
     }
@@ -90,5 +91,6 @@ public sealed class CouponApiTests : BackendTest
         Assert.NotEmpty(body?.error ?? "");
     }
 
-    void ChangeCoupon(string field, JsonNode value) => Backend.EditTable("coupons", rows => rows.OfType<JsonObject>().First()[field] = value);
+    void ChangeCoupon(string field, JsonNode value) =>
+        Backend.EditTable("coupons", rows => rows.OfType<JsonObject>().First()[field] = value);
 }

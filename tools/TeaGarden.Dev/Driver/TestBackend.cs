@@ -9,7 +9,7 @@ using TeaGarden.Backend;
 
 namespace TeaGarden.Dev;
 
-/// <summary>The real backend for tests and tools, with the operator's powers. It is started when made, and no call needs awaiting.</summary>
+/// <summary>The real backend for tests and tools, with the operator's powers. It starts when made; no call needs awaiting.</summary>
 public sealed class TestBackend : IDisposable
 {
     const string GoogleAudience = "tea-garden-tests";

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace TeaGarden.Game;
 
-/// <summary>HTTP to the backend: every way a call can fail comes out as a <see cref="BackendException"/>. Used off the main thread.</summary>
+/// <summary>HTTP to the backend: every failure comes out as a <see cref="BackendException"/>. Used off the main thread.</summary>
 sealed class BackendTransport : IDisposable
 {
     static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(20);

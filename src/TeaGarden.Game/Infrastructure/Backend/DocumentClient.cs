@@ -61,7 +61,7 @@ public sealed class DocumentClient
     /// <summary>Ends once the listeners have been handed everything committed so far, or have failed to reach the server.</summary>
     public Task Synchronize() => mainThread.Offload(CatchUp);
 
-    /// <summary>Blocks until the writes under way have ended; false if they took too long. For quitting: it needs no further frame.</summary>
+    /// <summary>Blocks until the writes under way have ended; false if they took too long. For quitting: it needs no frame.</summary>
     public bool WaitForPendingWrites(TimeSpan timeout) => writes.AllWrites().Wait(timeout);
 
     internal Task CatchUp()

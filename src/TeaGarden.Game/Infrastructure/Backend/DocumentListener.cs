@@ -6,8 +6,8 @@ namespace TeaGarden.Game;
 
 /// <summary>Follows one document over server-sent events, reconnecting until it is disposed.</summary>
 sealed class DocumentListener(
-    DocumentPath path, Action<string> onChanged, BackendTransport transport, Session? session, WriteQueue writes, MainThreadQueue mainThread)
-    : IDisposable
+    DocumentPath path, Action<string> onChanged, BackendTransport transport, Session? session, WriteQueue writes,
+    MainThreadQueue mainThread) : IDisposable
 {
     const long NoVersion = -1;
 

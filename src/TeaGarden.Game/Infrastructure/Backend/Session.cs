@@ -20,7 +20,7 @@ sealed class Session(BackendTransport transport, SessionFile file, string refres
         }
     }
 
-    /// <summary>Runs a call with the ID token. Only the server's clock says when one has expired, so a refusal is the cue to renew.</summary>
+    /// <summary>Runs a call with the ID token. The server's clock decides when one has expired, so a refusal is the cue to renew.</summary>
     public async Task<T> Authorize<T>(Func<string?, Task<T>> call)
     {
         if (idToken is not { } token)

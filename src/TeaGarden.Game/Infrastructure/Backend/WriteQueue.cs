@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>Keeps each document's writes in the order they were made, and remembers the version the last one produced. Thread-safe.</summary>
+/// <summary>Keeps each document's writes in order, and remembers the version the last one produced. Thread-safe.</summary>
 sealed class WriteQueue
 {
     readonly Dictionary<string, Task<long>> lastWrites = [];

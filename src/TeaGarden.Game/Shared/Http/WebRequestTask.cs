@@ -52,7 +52,8 @@ public sealed class WebRequestTask
         yield return Wait.For(exchange);
         var response = exchange.Result;
         completion.SetResult(response);
-        Log.Info($"api responsed\nresult: {response.resultAsString}\ncode: {response.code}\nbody: {response.body}\nerror: {response.error}");
+        Log.Info(
+            $"api responsed\nresult: {response.resultAsString}\ncode: {response.code}\nbody: {response.body}\nerror: {response.error}");
     }
 
     async Task<WebResponse> Exchange(HttpClient http)
