@@ -26,6 +26,9 @@ public sealed class InputSystem
     /// <summary>Whether the back key went down in this frame.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>Raised with every clicked node, after it has handled the click.</summary>
+    public Signal<Node> Clicked { get; } = new();
+
     /// <summary>The field that receives typing.</summary>
     public TextField? Focus
     {
@@ -139,8 +142,10 @@ public sealed class InputSystem
                 ? !IsCovered(candidate, point)
                 : app.Scenes.PointerTargetAt(point)?.Closest<IPressTarget>() == candidate);
         Release();
-        if (isClick && candidate is IPressTarget target)
-            target.OnPointerClick(Pointer());
+        if (!isClick || candidate is not IPressTarget target)
+            return;
+        target.OnPointerClick(Pointer());
+        Clicked.Invoke(candidate);
     }
 
     // Whether something has come up in front of the node since it was pressed, such as a popup.

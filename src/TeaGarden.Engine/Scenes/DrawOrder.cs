@@ -16,9 +16,12 @@ sealed class DrawOrder
 
     public void Paint(Painter painter)
     {
-        foreach (var key in keys)
+        var first = keys.Count - 1;
+        while (first > 0 && !entries[(int)keys[first]].HidesScreen)
+            first--;
+        for (var i = first; i < keys.Count; i++)
         {
-            var entry = entries[(int)key];
+            var entry = entries[(int)keys[i]];
             if (entry.Tint.A <= 0 || entry.Clip.IsEmpty)
                 continue;
             painter.Begin(entry.PixelsToScreen, entry.Tint, entry.Clip);
@@ -64,5 +67,9 @@ sealed class DrawOrder
     readonly record struct Entry(Node Node, Matrix3x2 ToScreen, Color Tint, Rect Clip, Sorting Sorting, bool IgnoresPointer)
     {
         public Matrix3x2 PixelsToScreen => Matrix3x2.CreateScale(Node.Unit) * ToScreen;
+
+        public bool HidesScreen => Node.IsOpaque && Tint.A >= 1 && Clip == Screen.Bounds
+            && Node.Bounds.Transform(PixelsToScreen).Inflate(0.5f) is var covered
+            && covered.Contains(Vector2.Zero) && covered.Contains(Screen.Size);
     }
 }

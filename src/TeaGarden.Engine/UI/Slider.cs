@@ -33,7 +33,7 @@ public class Slider : Component, IPressTarget, IDragTarget
 
     Vector2 Room => Size - new Vector2(2 * margin);
 
-    public void Set(float value, float maxValue) => (MaxValue, Value) = (maxValue, value);
+    public void SetValue(float value, float maxValue) => (MaxValue, Value) = (maxValue, value);
 
     public void OnPointerDown(PointerEvent pointer) => OnDrag(pointer);
 

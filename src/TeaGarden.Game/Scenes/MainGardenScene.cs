@@ -1,0 +1,46 @@
+namespace TeaGarden.Game;
+
+/// <summary>The game itself. It builds every screen, fixes their stacking order, and is how they reach each other.</summary>
+/// <remarks>Screens are constructed before <see cref="instance"/> is set, so they look each other up from OnCreate on.</remarks>
+public sealed class MainGardenScene : Node
+{
+    public const string SceneName = "Main Garden";
+
+    // The garden and its creatures
+
+    // Pastimes
+
+    // The cafe
+
+    // Earning and spending
+
+    // The player
+
+    // The story
+
+    public MainGardenScene()
+    {
+        // Within a layer, a later screen covers an earlier one.
+        Add([
+            new Canvas(Layer.Hud).With([
+            ]),
+            new Canvas(Layer.Place).With([
+            ]),
+            new Canvas(Layer.Wallet).With([
+            ]),
+            new Canvas(Layer.Sheet).With([
+            ]),
+            new Canvas(Layer.Picker).With([
+            ]),
+            new Canvas(Layer.Story).With([
+            ]),
+            new Canvas(Layer.Reward).With([
+            ]),
+            new Canvas(Layer.Hint).With([
+            ]),
+        ]);
+    }
+
+    public static MainGardenScene instance =>
+        App.Current.Scenes.Current as MainGardenScene ?? throw new InvalidOperationException("The garden is not the current scene.");
+}

@@ -1,0 +1,131 @@
+namespace TeaGarden.Game;
+
+/// <summary>How every feature speaks to the player outside its own panel. All texts but a toast's arrive already localised.</summary>
+public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
+{
+    const float MiniAlarmSeconds = 2.5f;
+
+    // One slot for both popups: whichever was opened last decides what confirming does.
+    Action? confirmClicked;
+    Action? detailQuestionClicked;
+
+    public void OpenAlarm(string mainMessage, string subMessage, Action? onConfirm) => Open(mainMessage, subMessage, onConfirm);
+
+    public void OpenAlarm(string mainMessage)
+    {
+        Open(mainMessage, "", null);
+        closeBtn.Hide();
+    }
+
+    public void OpenPurchasableUsingGoldAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm)
+    {
+        Open(mainMessage, subMessage, onConfirm, (Sprites.GOLD_ICON, NumberUtils.FormatNumberWithCommas(cost)));
+        confirmBtn.Interactable = PlayerData.instance.gold >= cost;
+    }
+
+    public void OpenPurchasableUsingDiaAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm)
+    {
+        OpenPurchasableUsingDiaAlarm(mainMessage, subMessage, cost, onConfirm, onNotEnough: null);
+        confirmBtn.Interactable = PlayerData.instance.dia >= cost;
+    }
+
+    public void OpenPurchasableUsingDiaAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm, Action? onNotEnough) =>
+        Open(mainMessage, subMessage, PlayerData.instance.dia < cost ? onNotEnough : onConfirm, (Sprites.DIA_ICON, $"{cost}"));
+
+    public void OnConfirmed()
+    {
+        SoundManager.instance.PlaySE("click_confirm");
+        confirmClicked?.Invoke();
+        OnCloseAlarm();
+    }
+
+    public void OnCloseAlarm()
+    {
+        alarmPanel.Hide();
+        SoundManager.instance.PlaySE("click_back");
+    }
+
+    public void CloseAlarm() => OnCloseAlarm();
+
+    public void OpenMiniAlarm(string contex, float delaySec = 0)
+    {
+        mini_txt.Text = contex;
+        StartRoutine(ShowMiniAlarm(delaySec));
+    }
+
+    public void ViewDetail(AlarmItemDetail detail)
+    {
+        detail_img.Sprite = detail.sprite;
+        detail_name.Text = detail.name ?? "";
+        (detail_description.Text, detail_description.Active) = (detail.description ?? "", detail.existDescription);
+        (detail_count.Text, detail_count.Active) = ($"{detail.count}", detail.existCount);
+        (detail_scent.Text, detail_earthy.Text) = ($"{detail.scent}", $"{detail.earthy}");
+        (detail_sweet.Text, detail_sour.Text) = ($"{detail.sweet}", $"{detail.sour}");
+        (detail_tagA.Sprite, detail_tagB.Sprite) = (detail.tagA, detail.tagB);
+        (confirmClicked, detailQuestionClicked) = (detail.use, detail.detailQuestion);
+        detail_question.Active = detail.showQuestion;
+        detail_tags.Active = detail.showTags;
+        detail_stats.Active = detail.showStats;
+        useButton.Active = detail.showUseButton;
+        detailPanel.Show();
+    }
+
+    public void OnUseItem()
+    {
+        SoundManager.instance.PlaySE("click_confirm");
+        confirmClicked?.Invoke();
+        detailPanel.Hide();
+    }
+
+    public void OnQuestionAtDetail() => detailQuestionClicked?.Invoke();
+
+    public void CloseDetail()
+    {
+        detailPanel.Hide();
+        SoundManager.instance.PlaySE("click_back");
+    }
+
+    public void OpenProbabilityTable(IReadOnlyList<ProbabilityTableRecord> records) => probabilityTable.Show(records);
+
+    public void OpenSpinnerPanel() => spinnerPanel.Show();
+
+    public void CloseSpinnerPanel() => spinnerPanel.Hide();
+
+    public void OpenNetworkPanel() => networkPanel.Show();
+
+    public void CloseNetworkPanel() => networkPanel.Hide();
+
+    /// <summary>Shows the text of a key for a moment. May be called on any thread.</summary>
+    public void Toast(string key, params object?[] parameters) => App.MainThread.Enqueue(() => ToastText(I18n.Format(key, parameters)));
+
+    /// <summary>Shows a text that is not ours, such as a server's error, exactly as it is.</summary>
+    public void ToastText(string message)
+    {
+        foreach (var older in toastsParent.Children.OfType<ToastItemMessage>())
+            older.Hurry();
+        toastsParent.Add(new ToastItemMessage()).Initialize(new ToastItem(message));
+    }
+
+    void Open(string mainMessage, string subMessage, Action? onConfirm, (string Icon, string Cost)? price = null)
+    {
+        confirmClicked = onConfirm;
+        mainTxt.Text = mainMessage;
+        (subTxt.Text, subTxt_obj.Active) = (subMessage, StringUtils.IsNonEmpty(subMessage));
+        confirmTxt.Active = price == null;
+        currencyIcon.Active = costTxt.Active = price != null;
+        if (price is var (icon, cost))
+            (currencyIcon.Sprite, costTxt.Text) = (Sprites.Load(icon), cost);
+        confirmBtn.Interactable = true;
+        closeBtn.Show();
+        alarmPanel.Show();
+    }
+
+    IEnumerable<Wait> ShowMiniAlarm(float delaySec)
+    {
+        yield return Wait.RealSeconds(delaySec);
+        miniAlarm.Show();
+        miniAlarm.PopIn();
+        yield return Wait.RealSeconds(MiniAlarmSeconds);
+        miniAlarm.Hide();
+    }
+}
