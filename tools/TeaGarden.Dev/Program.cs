@@ -5,6 +5,7 @@ static class Program
 {
     static readonly Command[] Commands =
     [
+        new("shots", "DIR [NAME…]", "plays to every screen and saves it in both languages", ShotsCommand.Run),
         new("sheet", "DIR [WORD…]", "paints contact sheets of the images and rigs", SheetCommand.Run),
         new("help", "", "lists these commands", _ => PrintUsage(Console.Out, exitCode: 0)),
     ];

@@ -3,7 +3,7 @@ namespace TeaGarden.Engine;
 /// <summary>A window onto longer content, moved by dragging, flinging and the wheel. It springs back from beyond its ends.</summary>
 public class ScrollView : Component, IDragTarget
 {
-    const float WheelPixels = 150;
+    public const float WheelPixels = 150;
     const float Friction = 3;
     const float Spring = 14;
     const float OverscrollGrip = 0.35f;

@@ -7,12 +7,14 @@ public static class GameApp
     public static void Start(App app, BackendConnection backend, GameSettings? settings = null)
     {
         app.Services.Add(backend);
-        app.Services.Add((settings ?? new GameSettings()) with { ApiHost = backend.ApiHost });
+        app.Services.Add(settings ?? new GameSettings());
         // Each is created, and so published, before the next: a service may use those above it in its OnCreate.
         app.Scenes.Survivors.Add([
             new AnalyticsManager(),
             new SoundManager(),
             new ClickFeedback(),
+            new DataBase(),
+            new PlayerData(),
             new AlarmManager(),
             new SceneMediator(),
             new TimeMonitoring(),

@@ -7,6 +7,9 @@ public sealed record GameSettings
 
     public string GoogleWebClientId { get; init; } = "mossock-tea-garden";
 
+    /// <summary>Where a player is sent for an update when the static data names no store page.</summary>
+    public string MakerPage { get; init; } = "https://mossock.example/";
+
     /// <summary>Mixed into the integrity key of device copies; a build with another value takes them for edited.</summary>
     public string ClientForgeryKey { get; init; } = "OOLONG";
 

@@ -7,7 +7,7 @@ public sealed class ClickFeedback : Component
 
     protected override void OnStart()
     {
-        SoundManager.instance.played.AddListener(this, _ => lastSoundFrame = App.Time.Frame);
+        SoundManager.instance.Played.AddListener(this, _ => lastSoundFrame = App.Time.Frame);
         App.Input.Clicked.AddListener(OnClicked);
     }
 

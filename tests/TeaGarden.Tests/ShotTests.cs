@@ -1,0 +1,16 @@
+namespace TeaGarden.Tests;
+
+public sealed class ShotTests
+{
+    public static TheoryData<string, Locale> Scripts =>
+        new(ShotScript.All().SelectMany(script => Enum.GetValues<Locale>().Select(locale => (script.Name, locale))));
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void Every_screen_is_reached_and_drawn_with_all_its_text_fitting(string name, Locale locale) =>
+        ShotScript.All().Single(script => script.Name == name).Run(locale, (game, _) =>
+        {
+            Assert.NotEqual(0, game.Draw().Quads.Length);
+            Assert.Empty(ShotScript.Overflows(game));
+        });
+}

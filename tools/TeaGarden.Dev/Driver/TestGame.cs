@@ -1,0 +1,130 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace TeaGarden.Dev;
+
+/// <summary>The whole game on one device, with the real backend behind it.</summary>
+public sealed partial class TestGame : TestApp
+{
+    readonly bool ownsBackend;
+    bool isRunning;
+
+    /// <summary>A device on which the game has not been launched yet.</summary>
+    public TestGame(int seed = 1, Locale locale = Locale.EN, FakeTimeProvider? clock = null, TestBackend? backend = null, string? dataFolder = null)
+        : base(seed, clock, dataFolder)
+    {
+        ownsBackend = backend == null;
+        Backend = backend ?? new TestBackend(Clock);
+        LocalStorage.Save("locale", locale);
+    }
+
+    public TestBackend Backend { get; }
+
+    public GameSettings Settings { get; set; } = new();
+
+    /// <summary>The names of the effects played so far.</summary>
+    public List<string> Sounds { get; } = [];
+
+    public PlayerData Player => Entered(() => PlayerData.instance);
+
+    public DataBase Data => Entered(() => DataBase.instance);
+
+    public MainGardenScene Garden => Entered(() => MainGardenScene.instance);
+
+    public bool IsLoading => Entered(() => SceneMediator.instance.loadingScreen.IsActive);
+
+    /// <summary>A fresh device at the title.</summary>
+    public static TestGame AtTitle(int seed = 1, Locale locale = Locale.EN) => new TestGame(seed, locale).Launch();
+
+    /// <summary>A guest just past the tutorial, changed as wished, standing in the garden with nothing open.</summary>
+    public static TestGame InGarden(Action<PlayerData>? arrange = null, int seed = 1, Locale locale = Locale.EN) =>
+        AtTitle(seed, locale).SignInAsGuest(Saves.Early + arrange).EnterGarden();
+
+    /// <summary>Starts the game and runs until the static data is in.</summary>
+    public TestGame Launch()
+    {
+        if (!isRunning && App.Scenes.Survivors.IsDestroyed)
+            ReplaceApp();
+        isRunning = true;
+        App.Enter();
+        GameApp.Start(App, Backend.Connect(), Settings);
+        SoundManager.instance.Played.AddListener(Sounds.Add);
+        Step();
+        Await(Data.IsDataLoadingCompleted());
+        return this;
+    }
+
+    /// <summary>Makes a guest account and its first save, without going through the title's buttons.</summary>
+    public TestGame SignInAsGuest(Action<PlayerData>? arrange = null)
+    {
+        var user = Await(Entered(BackendConnection.Current.Auth.SignInAnonymously));
+        Player.LoadData(PlayerDataStore.CreateNewUser(user.UserId, new PlayerDataCreateRequest()));
+        arrange?.Invoke(Player);
+        Await(Player.SaveWithTask());
+        return this;
+    }
+
+    /// <summary>Goes from the title through the loading screen.</summary>
+    public TestGame EnterGarden()
+    {
+        SceneMediator.instance.LoadSceneStart(MainGardenScene.SceneName);
+        WaitUntil(() => !IsLoading);
+        return this;
+    }
+
+    /// <summary>Closes the game as its window's close button does.</summary>
+    public void Quit()
+    {
+        App.NotifyQuit();
+        Kill();
+    }
+
+    /// <summary>Ends the run without a word, as a crash does. What had reached the device store stays.</summary>
+    public void Kill()
+    {
+        App.MainThread.WaitForOffloaded(TimeSpan.FromSeconds(10));
+        App.Dispose();
+        isRunning = false;
+    }
+
+    /// <summary>Quits, lets time pass, and comes back to the garden.</summary>
+    public void Restart(TimeSpan away = default)
+    {
+        var userId = Player.currentUserId ?? "";
+        Quit();
+        Clock.Advance(away);
+        Launch();
+        Player.LoadData(Await(RootStore.instance.playerDataStoreService.GetById(userId, Data.localStorageSavePrivateKey)));
+        EnterGarden();
+    }
+
+    /// <summary>Another device with the same backend and clock, not launched yet. Each call on a device makes it the current app.</summary>
+    public TestGame OtherDevice(int seed = 100) => new(seed, clock: Clock, backend: Backend);
+
+    /// <summary>Runs until the live listeners have been handed everything that the backend holds.</summary>
+    public void Synchronize()
+    {
+        Await(Entered(() => BackendConnection.Current.Documents.Synchronize()));
+        Step(2);
+    }
+
+    /// <summary>Changes a tuning value on the backend and waits for it to arrive.</summary>
+    public void SetProperty(string key, string? value)
+    {
+        Backend.SetSystemProperty(key, value);
+        Synchronize();
+    }
+
+    public override void Dispose()
+    {
+        App.MainThread.WaitForOffloaded(TimeSpan.FromSeconds(10));
+        base.Dispose();
+        if (ownsBackend)
+            Backend.Dispose();
+    }
+
+    T Entered<T>(Func<T> read)
+    {
+        App.Enter();
+        return read();
+    }
+}
