@@ -5,7 +5,8 @@ namespace TeaGarden.Dev;
 /// <summary>Sheets of a rig: all of its skins, and a strip of frames for each animation.</summary>
 static class RigSheets
 {
-    const int Columns = 8;
+    const int SkinColumns = 10;
+    const int FramesInStrip = 8;
     const string CreatureRig = "creature";
 
     /// <summary>The growth stage at which a creature's slot gets its attachment.</summary>
@@ -24,23 +25,33 @@ static class RigSheets
 
     static ContactSheet Skins(Rig rig)
     {
-        var looks = rig.Skins.Values.SelectMany(skin =>
-            Enumerable.Range(0, LastStage(rig) + 1).Select(stage => (skin.Name, Dress(rig, skin, stage).Solve().ToArray())));
-        var sheet = new ContactSheet(Columns);
-        AddFigures(sheet, [.. looks]);
+        var sheet = new ContactSheet(SkinColumns);
+        AddFigures(sheet, [.. rig.Skins.Values.SelectMany(skin => Looks(rig, skin).Select(pose => (skin.Name, pose.Solve().ToArray())))]);
         return sheet;
+    }
+
+    /// <summary>A creature at each growth stage and then in need of a bath; anything else just as it is.</summary>
+    static IEnumerable<RigPose> Looks(Rig rig, RigSkin skin)
+    {
+        for (var stage = 0; stage <= LastStage(rig); stage++)
+            yield return Dress(rig, skin, stage);
+        if (rig.Name != CreatureRig)
+            yield break;
+        var dirty = Dress(rig, skin, LastStage(rig));
+        dirty.Colors[rig.IndexOfSlot("dirt")] = Color.White;
+        yield return dirty;
     }
 
     static ContactSheet Strips(Rig rig)
     {
         var pose = Dress(rig, rig.DefaultSkin, LastStage(rig));
-        var sheet = new ContactSheet(Columns);
+        var sheet = new ContactSheet(FramesInStrip);
         foreach (var animation in rig.Animations.Values)
         {
             var frames = new List<(string, RigLayer[])>();
-            for (var frame = 0; frame < Columns; frame++)
+            for (var frame = 0; frame < FramesInStrip; frame++)
             {
-                var time = animation.Duration * frame / Columns;
+                var time = animation.Duration * frame / FramesInStrip;
                 pose.Reset();
                 pose.Apply(animation, time);
                 frames.Add(($"{animation.Name} {time:0.00}", pose.Solve().ToArray()));

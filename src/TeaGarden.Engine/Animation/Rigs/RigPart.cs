@@ -8,9 +8,7 @@ public sealed partial record RigPart(Sprite Sprite, Rect Bounds)
 {
     internal static RigPart? Load(ContentFolder content, string name) => content.Load($"Images/{name}.svg", svg =>
     {
-        var sprite = new Sprite(name, svg);
-        var corner = ViewBoxCorner().Match(svg);
-        if (!corner.Success)
+        if (ViewBoxCorner().Match(svg) is not { Success: true } corner || content.FindSprite(name) is not { } sprite)
             throw new InvalidDataException($"The part {name} has no viewBox to place it by.");
         return new RigPart(sprite, new Rect(Number(corner.Groups[1]), Number(corner.Groups[2]), sprite.Size.X, sprite.Size.Y));
     });

@@ -33,7 +33,7 @@ sealed class RigReader(ContentFolder content, string name)
     public Rig Read(string json)
     {
         var main = Parse(json);
-        RigFile[] files = [main, .. (main.Include ?? []).Select(file => Parse(content.ReadText($"Rigs/{file}.json") ?? throw Missing(file)))];
+        RigFile[] files = [main, .. (main.Include ?? []).Select(Include)];
         parts.UnionWith(content.List($"Images/{folder}", ".svg"));
         ReadAll(files.Select(file => file.Bones), bones, ReadBone);
         ReadAll(files.Select(file => file.Skins), skins, ReadSkin);
@@ -44,6 +44,8 @@ sealed class RigReader(ContentFolder content, string name)
         ReadAll(files.Select(file => file.Animations), animations, ReadAnimation);
         return new Rig(name, [.. bones.Values], [.. slots.Values], skins, animations);
     }
+
+    RigFile Include(string file) => Parse(content.ReadText($"Rigs/{file}.json") ?? throw Missing(file));
 
     RigFile Parse(string json) => JsonSerializer.Deserialize<RigFile>(json, Options) ?? throw Missing("a description");
 
@@ -75,7 +77,8 @@ sealed class RigReader(ContentFolder content, string name)
     RigSlot ReadSlot(string slotName, SlotEntry entry)
     {
         var prefix = $"{entry.Folder ?? slotName}/";
-        var attachments = parts.Where(part => part.StartsWith(prefix, StringComparison.Ordinal)).ToDictionary(part => part[prefix.Length..]);
+        var attachments = parts.Where(part => part.StartsWith(prefix, StringComparison.Ordinal))
+            .ToDictionary(part => part[prefix.Length..]);
         var slot = new RigSlot(slotName, IndexOf(bones, entry.Bone), null, entry.Alpha, entry.Mirror, attachments, entry.Blink ?? []);
         foreach (var attachment in slot.Blink.Keys.Concat(slot.Blink.Values))
             Attachment(slot, attachment);
