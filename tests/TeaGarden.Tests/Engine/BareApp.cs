@@ -14,7 +14,8 @@ sealed class BareApp : ILogger, IDisposable
     readonly App app;
     readonly List<string> errors = [];
 
-    public BareApp() => app = new App(new AppSettings(Content, Path.GetTempPath(), new DeviceStore(), new NoWindow(), this) { Seed = Seed });
+    public BareApp(ContentFolder? content = null) =>
+        app = new App(new AppSettings(content ?? Content, Path.GetTempPath(), new DeviceStore(), new NoWindow(), this) { Seed = Seed });
 
     public Node Root => app.Scenes.Root;
     public List<string> Logged { get; } = [];
@@ -23,6 +24,14 @@ sealed class BareApp : ILogger, IDisposable
     {
         for (var frame = 0; frame < MathF.Round(seconds * FramesPerSecond); frame++)
             app.Step(1f / FramesPerSecond);
+    }
+
+    /// <summary>Hands over the errors so far, which then do not fail the test.</summary>
+    public string[] TakeErrors()
+    {
+        string[] taken = [.. errors];
+        errors.Clear();
+        return taken;
     }
 
     public void Dispose()
