@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Text.Json.Nodes;
+
+namespace TeaGarden.Tests;
+
+public sealed class PlayerDocumentTests
+{
+    [Fact]
+    public void The_document_keeps_its_keys_in_order_as_stored_copies_depend_on_it()
+    {
+        const string Keys = """
+            forceSave lastAdmissionToken lastSavedTimestamp provider superUser userId gold dia energy availableDailyCandyRewardUsingAd
+            availableDailyGoldRewardUsingAd playerNMBs playerFoods playerEtcs playerTeabags gardenDecos gardenDecoPlacements menuMaxCount
+            customerSpeed cookieShopCount playerCollections gardenItems currentStage nmbGardenMaxCount receivedDailyLoginRewardsCount
+            lastEnergyGainAt lastReceivedDailyLoginRewardAt lastShopProductsRefreshedAt lastShopTeabagProductsRefreshedAt
+            removeAdvertisementUntilAt lastPresentBallonShownAt lastReceivedDailyCandyRewardUsingAdAt lastReceivedDailyGoldRewardUsingAdAt
+            dailyLimitedShopProductIds dailyLimitedShopTeabagProductIds dailyLimitedShopTeabagIds boughtDailyLimitedShopProductIds
+            boughtDailyLimitedShopTeabagProductIds boughtConstrainedShopProductIds subQuests mainQuests stages farmSlotData shopConstraints
+            gardeningStats cafeManagingStats birdGameStats farmPlacedNimbit cafePlacedNimbit haveCupLeft haveCupRight haveAssistantNMBLeft
+            haveAssistantNMBRight nmbLevelSum portraitId nickname cafeName playerPortraits tutorialNmbEnded tutorialInteriorEnded
+            tutorialFarmEnded tutorialAbilityEnded
+            """;
+
+        Assert.Equal(Keys.Split(' ', '\n'), JsonUtils.ToDictionary(new PlayerDataStore()).Keys);
+        Assert.Equal("""{"id":"화분","ownCount":2}""", JsonUtils.ToJson(new GardenDecoPossessable { id = "화분", ownCount = 2 }));
+    }
+
+    [Fact]
+    public void Every_field_survives_the_live_state_the_cloud_and_the_device()
+    {
+        using var rig = new DataRig();
+        var userId = rig.SignIn();
+        var document = Assert.IsType<PlayerDataStore>(Filled(typeof(PlayerDataStore), new Random(1)));
+        (document.userId, document.lastAdmissionToken, document.forceSave) = (userId, ClientAdmissionToken.token, false);
+        (document.menuMaxCount, document.customerSpeed, document.currentStage) = (0, 1, 0);
+        (document.lastSavedTimestamp, document.boughtConstrainedShopProductIds) = (TimeUtils.GetLocalTimestamp(), []);
+        var json = JsonUtils.ToJson(document);
+
+        rig.Player.LoadData(JsonUtils.FromJson<PlayerDataStore>(json));
+        rig.Player.SaveAtLocal();
+        rig.Await(rig.Player.SaveWithTask());
+
+        var copy = RootStore.instance.playerDataStoreAtLocalRepository.FindById(userId);
+        Assert.Equal(json, JsonUtils.ToJson(rig.Await(rig.Repository.GetById(userId))));
+        Assert.Equal(json, JsonUtils.ToJson(copy?.player));
+        Assert.Equal((false, true), (copy?.IsForgeried("secret"), copy?.IsForgeried("another")));
+    }
+
+    [Theory]
+    [InlineData("lastReceivedDailyGoldRewardUsingAdAt", "\"yesterday\"")]
+    [InlineData("lastPresentBallonShownAt", "null")]
+    [InlineData("playerNMBs", "[null]")]
+    [InlineData("gardeningStats", "null")]
+    public void A_bad_document_changes_nothing(string key, string value)
+    {
+        using var rig = new DataRig();
+        rig.SignIn();
+        var before = JsonUtils.ToJson(rig.Player.CreatePlayerDataStore());
+        var bad = new JsonObject { ["gold"] = 9, ["lastEnergyGainAt"] = "2024-01-01 00:00:00+09:00", [key] = JsonNode.Parse(value) };
+        var document = JsonUtils.FromJson<PlayerDataStore>(bad.ToJsonString());
+
+        Assert.NotNull(Record.Exception(() => rig.Player.LoadData(document)));
+        Assert.Equal(before, JsonUtils.ToJson(rig.Player.CreatePlayerDataStore()));
+    }
+
+    /// <summary>A value in which no field has its default, so that one dropped or mixed up on the way shows.</summary>
+    static object? Filled(Type type, Random random, string field = "")
+    {
+        if (type == typeof(string))
+            return field.EndsWith("At") ? TimeUtils.Format(TimeUtils.From(random.Next() * 1000L)) : $"차 \"🍵\" <{random.Next()}>";
+        if (type.IsPrimitive)
+            return Convert.ChangeType(type == typeof(float) ? random.NextSingle() : (object)random.Next(), type);
+        if (type.IsArray)
+            return new[] { random.Next() };
+        var value = Activator.CreateInstance(type);
+        if (value is IEnumerable)
+            type.GetMethod("Add")?.Invoke(value, [.. type.GenericTypeArguments.Select(argument => Filled(argument, random))]);
+        foreach (var member in type.GetFields().Where(member => !member.IsStatic))
+            member.SetValue(value, Filled(member.FieldType, random, member.Name));
+        return value;
+    }
+}

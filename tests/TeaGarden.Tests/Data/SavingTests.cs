@@ -1,0 +1,158 @@
+namespace TeaGarden.Tests;
+
+public sealed class SavingTests : IDisposable
+{
+    readonly DataRig rig = new();
+    readonly string userId;
+
+    public SavingTests() => userId = rig.SignIn();
+
+    PlayerData Player
+    {
+        get
+        {
+            rig.App.Enter();
+            return rig.Player;
+        }
+    }
+
+    int CloudWrites => rig.Log.Count("Try to write data.");
+    int? CloudGold => JsonUtils.FromJson<PlayerDataStore>(rig.Backend.Read($"playerData/{userId}") ?? "null")?.gold;
+    int? DeviceGold => RootStore.instance.playerDataStoreAtLocalRepository.FindById(userId)?.player.gold;
+
+    [Fact]
+    public void A_burst_of_requests_gives_one_write_ten_seconds_after_the_first()
+    {
+        var before = CloudWrites;
+        for (var second = 0; second < 9; second++)
+        {
+            Player.SetGold(1);
+            Player.Save();
+            rig.Wait(1);
+        }
+        Assert.Equal(100, CloudGold);
+        rig.Wait(1.1f);
+        Assert.Equal((109, before + 1), (CloudGold, CloudWrites));
+
+        Player.Save();
+        rig.Wait(1);
+        Player.SaveWithoutThrottle();
+        rig.Wait(15);
+        Assert.Equal(before + 2, CloudWrites);
+    }
+
+    [Fact]
+    public void Timers_save_unless_paused_and_quitting_saves_even_then()
+    {
+        Player.gold = 1;
+        rig.Wait(2);
+        Assert.Equal((1, 100), (DeviceGold, CloudGold));
+        rig.Wait(70);
+        Assert.Equal(1, CloudGold);
+
+        BackgroundWorker.Pause();
+        Player.gold = 2;
+        rig.Wait(75);
+        Assert.Equal((1, 1), (DeviceGold, CloudGold));
+        rig.App.NotifyQuit();
+        Assert.Equal(2, DeviceGold);
+    }
+
+    [Fact]
+    public void A_displaced_run_never_writes_again()
+    {
+        Player.SaveAtLocal();
+        Player.gold = 1;
+        Player.Save();
+        var before = CloudWrites;
+
+        Player.StopSavingForGood();
+        BackgroundWorker.Resume();
+        Player.Save();
+        rig.Wait(75);
+        rig.Await(rig.Repository.ForceSave(userId, new()));
+        rig.Await(RootStore.instance.playerDataAccessControlRepository.Save(userId, PlayerDataAccessControl.GetCurrent()));
+        rig.App.NotifyQuit();
+        rig.Await(Player.SignOut());
+
+        Assert.Equal((100, 100, before), (DeviceGold, CloudGold, CloudWrites));
+        Assert.False(BackgroundWorker.isWorkable);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_write_is_shown_unless_forced_and_does_not_spare_the_next(bool forced)
+    {
+        Player.gold = 7;
+        rig.Log.Allow("Fail to save the player document");
+        rig.App.Scenes.Survivors.Add([new SoundManager(), new AlarmManager()]);
+        rig.Tune("minimumSupportAppVersion", "0");
+        var document = Assert.IsType<PlayerDataStore>(Player.CreatePlayerDataStore());
+        rig.Backend.Stop();
+        rig.Await(forced ? rig.Repository.ForceSave(userId, document) : rig.Repository.Save(userId, document));
+        rig.Backend.Start();
+        rig.Wait(0.5f);
+        Assert.Equal(!forced, rig.Texts.Contains(I18n.Format("Fail to save data on server.")));
+
+        rig.Await(rig.Repository.Save(userId, document));
+        Assert.Equal(7, CloudGold);
+        var before = CloudWrites;
+        rig.Await(rig.Repository.Save(userId, document));
+        Assert.Equal(before, CloudWrites);
+    }
+
+    [Theory]
+    [InlineData(-1, "", "", 7)]
+    [InlineData(0, "", "", 7)]
+    [InlineData(1, "", "", 100)]
+    [InlineData(-1, "\"gold\":7", "\"gold\":999", 100)]
+    [InlineData(-1, "\"player\"", "\"other\"", 100)]
+    [InlineData(-1, "{", "[", 100)]
+    public void The_device_copy_loads_unless_it_is_older_edited_or_damaged(int cloudLead, string find, string replacement, int gold)
+    {
+        Player.gold = 7;
+        Player.SaveAtLocal();
+        rig.Log.Allow("Local data forgery");
+        var key = $"PLAYER_DATA_{userId}";
+        if (find != "")
+            rig.App.Store.Set(key, $"{rig.App.Store.Get(key)}".Replace(find, replacement));
+        rig.Backend.Edit($"playerData/{userId}", cloud => cloud["lastSavedTimestamp"] = TimeUtils.GetLocalTimestamp() + cloudLead);
+
+        Assert.Equal(gold, rig.Await(RootStore.instance.playerDataStoreService.GetById(userId, "secret")).gold);
+    }
+
+    [Fact]
+    public void Loading_fails_with_no_copy_at_all_and_without_the_cloud()
+    {
+        Player.SaveAtLocal();
+        rig.Log.Allow("Local data forgery");
+        void Load(string key) => rig.Await(RootStore.instance.playerDataStoreService.GetById(userId, key));
+        rig.Backend.Write($"playerData/{userId}", null);
+        Load("secret");
+        Assert.StartsWith("Fail to load PlayerData!", Record.Exception(() => Load("another"))?.Message);
+
+        rig.Backend.Stop();
+        Assert.IsType<BackendException>(Record.Exception(() => Load("secret"))?.InnerException);
+    }
+
+    [Fact]
+    public void Signing_out_saves_and_the_old_state_never_reaches_the_next_account()
+    {
+        Player.gold = 7;
+        rig.Await(Player.SignOut());
+        var loaded = Player.IsLoadedFromDatabase();
+        var replaced = 0;
+        Player.stateReplacedEvent.AddListener(() => replaced++);
+
+        var next = rig.Await(rig.Repository.SignUp("mina@example.com", "a long password"));
+        rig.Await(Player.SaveWithTask());
+        Assert.Equal((7, null, false), (CloudGold, rig.Backend.Read($"playerData/{next}"), loaded.IsCompleted));
+
+        Player.LoadData(rig.Await(Player.CreateDataAndSave(new() { provider = "email" })));
+        Assert.Equal((100, true, 1), (Player.gold, loaded.IsCompleted, replaced));
+        Assert.Equal("mina", rig.Repository.FindCurrentUserEmailId());
+    }
+
+    public void Dispose() => rig.Dispose();
+}
