@@ -23,8 +23,8 @@ public sealed partial class PlayerDataStoreRepository
         var hash = playerDataStore.CreateDirtyHash();
         if (hash == dirtyHash)
             Log.Info("Cache hit. so data not saved.");
-        else
-            await Write(userId, playerDataStore, hash);
+        else if (await Write(userId, playerDataStore, hash) is { } failure)
+            ShowFailure(failure);
         return playerDataStore;
     }
 
@@ -38,6 +38,14 @@ public sealed partial class PlayerDataStoreRepository
 
     public IDisposable AddChangedListener(string userId, Action<PlayerDataStore> listener) =>
         DocumentStoreAccessor.Listen(COLLECTION_NAME, userId, listener);
+
+    static void ShowFailure(Exception failure)
+    {
+        if (failure.Message.Contains("insufficient permissions."))
+            AlarmManager.instance.Toast("Fail to save data on server. (CODE: {0})", (int)System.Net.HttpStatusCode.Forbidden);
+        else
+            AlarmManager.instance.Toast("Fail to save data on server.");
+    }
 
     /// <summary>The result is the write's failure, if it had one.</summary>
     async Task<Exception?> Write(string userId, PlayerDataStore document, string hash)

@@ -9,7 +9,7 @@ public static class HashUtils
     public static string Md5(string text) => Md5(Encoding.UTF8.GetBytes(text));
 
     /// <summary>Equal for two values exactly when their JSON texts are.</summary>
-    public static string GenerateDirtyHash<T>(T value) => Md5(JsonUtils.ToJson(value));
+    public static string GenerateDirtyHash<T>(T value) => Md5(JsonUtils.ToUtf8(value));
 
     static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
 }

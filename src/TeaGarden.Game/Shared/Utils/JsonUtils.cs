@@ -17,6 +17,8 @@ public static class JsonUtils
 
     public static string ToJson(object? value) => JsonSerializer.Serialize(value, Options);
 
+    public static byte[] ToUtf8(object? value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
     /// <summary>A record as a map of plain values: maps, arrays, longs, floats, booleans, texts and nulls.</summary>
