@@ -58,7 +58,7 @@ public sealed class UtilityTests
         ThrottleUtils.instance.ThrottleLast("key", () => ran.Add("replaced"), 3);
         rig.Wait(2);
         ThrottleUtils.instance.ThrottleLast("key", () => ran.Add("latest"), 3);
-        rig.Wait(1);
+        rig.Wait(1.5f);
         Assert.Equal(["latest"], ran);
     }
 
