@@ -7,6 +7,7 @@ public sealed class MainGardenScene : Node
     public const string SceneName = "Main Garden";
 
     // The garden and its creatures
+    public readonly NMBAppearanceSetter nmbAppearanceSetter = new();
 
     // Pastimes
 
@@ -22,6 +23,7 @@ public sealed class MainGardenScene : Node
     {
         // Within a layer, a later screen covers an earlier one.
         Add([
+            nmbAppearanceSetter,
             new Canvas(Layer.Hud).With([
             ]),
             new Canvas(Layer.Place).With([
