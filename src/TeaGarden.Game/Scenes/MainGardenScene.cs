@@ -7,6 +7,9 @@ public sealed class MainGardenScene : Node
     public const string SceneName = "Main Garden";
 
     // The garden and its creatures
+    public readonly GardenScenery scenery = new();
+    public readonly GardenHud hud = new();
+    public readonly GardenPanelManager gardenPanelManager = new();
     public readonly NMBAppearanceSetter nmbAppearanceSetter = new();
 
     // Pastimes
@@ -23,8 +26,11 @@ public sealed class MainGardenScene : Node
     {
         // Within a layer, a later screen covers an earlier one.
         Add([
+            scenery,
+            gardenPanelManager,
             nmbAppearanceSetter,
             new Canvas(Layer.Hud).With([
+                hud,
             ]),
             new Canvas(Layer.Place).With([
             ]),
