@@ -14,7 +14,7 @@ public sealed class BackendDevice : IDisposable
 
     public BackendDevice(BackendConnection connection, string dataFolder)
     {
-        App = new App(new AppSettings(ContentFolder.Locate(), dataFolder, new DeviceStore(), new NoWindow(), logger));
+        App = new App(new AppSettings(ContentFolder.Locate(), dataFolder, new DeviceStore(), new TestHost(), logger));
         Connection = App.Services.Add(connection);
         (Auth, Documents) = (connection.Auth, connection.Documents);
     }

@@ -15,7 +15,7 @@ sealed class BareApp : ILogger, IDisposable
     readonly List<string> errors = [];
 
     public BareApp(ContentFolder? content = null) =>
-        app = new App(new AppSettings(content ?? Content, Path.GetTempPath(), new DeviceStore(), new NoWindow(), this) { Seed = Seed });
+        app = new App(new AppSettings(content ?? Content, Path.GetTempPath(), new DeviceStore(), new TestHost(), this) { Seed = Seed });
 
     public Node Root => app.Scenes.Root;
     public List<string> Logged { get; } = [];

@@ -1,0 +1,31 @@
+namespace TeaGarden.Tests;
+
+public sealed class LoadingTests
+{
+    [Fact]
+    public void The_scene_loads_once_and_the_screen_stays_full_until_every_component_is_ready()
+    {
+        using var game = TestGame.AtTitle();
+        var (mediator, loads, done) = (SceneMediator.instance, 0, 0);
+        game.App.Scenes.Register("slow", () =>
+        {
+            loads++;
+            mediator.RegisterForLoading();
+            mediator.RegisterForLoading();
+            mediator.Ready();
+            return new Node();
+        });
+        mediator.AddLoadingDoneListener(() => done++);
+        game.App.Time.Scale = 0;
+
+        mediator.LoadSceneStart("slow");
+        game.Wait(10);
+        Assert.True(game.Shows("LOADING...100%"));
+        Assert.Equal((1, 0), (loads, done));
+
+        mediator.Ready();
+        game.Wait(1);
+        Assert.False(game.IsLoading);
+        Assert.Equal((1, 1), (loads, done));
+    }
+}
