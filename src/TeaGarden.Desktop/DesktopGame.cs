@@ -33,10 +33,10 @@ public sealed class DesktopGame : IDisposable
 
         var backend = connecting.GetAwaiter().GetResult();
         App = Own(new App(new AppSettings(content, options.DataFolder, Own(store.GetAwaiter().GetResult()), Window.Host, logger)));
-        GameApp.Start(App, backend);
         audio = AudioOut.Open();
         if (audio != null)
             App.Services.Add(Own(audio).Mixer);
+        GameApp.Start(App, backend);
     }
 
     public GameWindow Window { get; }

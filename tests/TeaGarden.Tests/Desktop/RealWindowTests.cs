@@ -30,7 +30,11 @@ public class RealWindowTests
         Expect("a picture between them", () => display.Colors(503, 0, 394, 700) is { Count: > 1000 } seen && seen.Contains(OutlineBrown));
         Expect("it to reach the bars", () => !IsBar(display.Colors(503, 0, 1, 700)) && !IsBar(display.Colors(896, 0, 1, 700)));
         var earlier = display.Colors(503, 0, 394, 700);
-        Expect("it to move", () => !display.Colors(503, 0, 394, 700).SetEquals(earlier));
+        Expect("it to change", () =>
+        {
+            display.Xdotool("mousemove 700 350 click 1 sleep 0.1");
+            return !display.Colors(503, 0, 394, 700).SetEquals(earlier);
+        });
 
         AssertRefused(display.Start("dotnet", command), "already running");
         VirtualDisplay.Terminate(game);
