@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace TeaGarden.Desktop;
 
-/// <summary>Owns the textures: small bitmaps share pages so that they draw in one batch, and a large one gets a texture to itself.</summary>
+/// <summary>Owns the textures: small bitmaps share pages so that they draw in one batch, and a large one gets its own.</summary>
 sealed class Atlas(GraphicsDevice device)
 {
     const int PageSide = 2048;

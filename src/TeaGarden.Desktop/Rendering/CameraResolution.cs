@@ -11,13 +11,15 @@ public readonly record struct CameraResolution(int WindowWidth, int WindowHeight
         get
         {
             var scale = Math.Min(WindowWidth / ScreenSize.X, WindowHeight / ScreenSize.Y);
-            var (width, height) = (Math.Max(1, (int)MathF.Round(ScreenSize.X * scale)), Math.Max(1, (int)MathF.Round(ScreenSize.Y * scale)));
+            var size = Vector2.Max(Vector2.One, Vector2.Round(ScreenSize * scale));
+            var (width, height) = ((int)size.X, (int)size.Y);
             return new PixelRect((WindowWidth - width) / 2, (WindowHeight - height) / 2, width, height);
         }
     }
 
     /// <summary>Takes the 1080×1920 screen to the window's pixels.</summary>
-    public Matrix3x2 ScreenToWindow => Matrix3x2.CreateScale(Viewport.ToRect().Size / ScreenSize) with { Translation = Viewport.ToRect().Min };
+    public Matrix3x2 ScreenToWindow =>
+        Matrix3x2.CreateScale(Viewport.ToRect().Size / ScreenSize) with { Translation = Viewport.ToRect().Min };
 
     public Vector2 ToScreen(Vector2 windowPoint) => (windowPoint - Viewport.ToRect().Min) * ScreenSize / Viewport.ToRect().Size;
 }

@@ -35,7 +35,7 @@ public sealed class GameWindow : IDisposable
         Sdl.SDL_StopTextInput();
         events = new SdlEventQueue();
         renderer = new QuadRenderer(
-            loop.GraphicsDevice, (picture, error) => logger.LogError("The picture {Name} cannot be painted: {Cause}", picture, error.Message));
+            loop.GraphicsDevice, (picture, error) => logger.LogError("{Picture} cannot be painted: {Cause}", picture, error.Message));
         Host = new DesktopHost(this);
     }
 

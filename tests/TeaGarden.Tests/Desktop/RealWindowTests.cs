@@ -32,7 +32,7 @@ public class RealWindowTests
         var earlier = display.Colors(503, 0, 394, 700);
         Expect("it to change", () =>
         {
-            display.Xdotool("mousemove 700 350 click 1 sleep 0.1");
+            display.Xdotool("mousemove 862 35 click 1 sleep 0.1"); // The button in the top right corner.
             return !display.Colors(503, 0, 394, 700).SetEquals(earlier);
         });
 

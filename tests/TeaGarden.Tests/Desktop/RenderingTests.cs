@@ -8,7 +8,7 @@ public class RenderingTests
     [InlineData(540, 960, 0, 0, 540, 960)]
     [InlineData(1400, 700, 503, 0, 394, 700)]
     [InlineData(540, 1200, 0, 120, 540, 960)]
-    public void The_picture_is_letterboxed_and_the_pointer_follows_it(int windowWidth, int windowHeight, int x, int y, int width, int height)
+    public void Picture_and_pointer_are_letterboxed(int windowWidth, int windowHeight, int x, int y, int width, int height)
     {
         var resolution = new CameraResolution(windowWidth, windowHeight);
         Assert.Equal(new PixelRect(x, y, width, height), resolution.Viewport);
