@@ -21,6 +21,7 @@ public sealed class MainGardenScene : Node
     // The player
 
     // The story
+    public readonly StoryPrinter storyPrinter = new();
 
     public MainGardenScene()
     {
@@ -41,6 +42,7 @@ public sealed class MainGardenScene : Node
             new Canvas(Layer.Picker).With([
             ]),
             new Canvas(Layer.Story).With([
+                storyPrinter,
             ]),
             new Canvas(Layer.Reward).With([
             ]),

@@ -1,0 +1,66 @@
+namespace TeaGarden.Game;
+
+public sealed partial class StoryPrinter
+{
+    const int EpisodeCount = 6;
+
+    static readonly Color defaultText = Theme.Ink;
+    static readonly Color meText = Color.Hex("#35759E");
+    static readonly Color effectText = Color.Hex("#A5672B");
+    static readonly Vector2 Entrance = new(0, -50);
+
+    public readonly List<Episode> episodes = [.. Enumerable.Range(1, EpisodeCount).Select(number => new Episode($"Episode{number}").Hidden())];
+    public readonly Figure npcFigure;
+    public readonly TextPrinter printer = new();
+    readonly Node paperScreen;
+    readonly Animator baristaNmb1;
+    readonly Animator baristaNmb2;
+    readonly Button screenButton;
+    readonly Node dark;
+    readonly Node portrait;
+    readonly Figure nmbFigure;
+    readonly Node shadowFrame;
+    readonly Node npcFrame;
+    readonly Figure npcFrameFigure;
+    readonly Button skip;
+    readonly StoryAnswer answer1;
+    readonly StoryAnswer answer2;
+
+    public StoryPrinter() : base("story") => this.Fill().With(episodes).Add(
+        paperScreen = Kit.Image("story/paper").Fill().Hidden(),
+        npcFigure = Actor("character", "speaker").Scaled(1.55f).At(0, -450).Hidden(),
+        baristaNmb1 = Barista("barista", -110),
+        baristaNmb2 = Barista("bandana", -60),
+        screenButton = Kit.TapAnywhere("next", Next).Hidden(),
+        dark = Kit.Dim().Hidden(),
+        portrait = Frame("portrait", Theme.Mist,
+            nmbFigure = Actor("creature", "creature").Scaled(1.05f).Mirrored().At(0, -140),
+            shadowFrame = Kit.Image("characters/portrait/shadow").Named("shadow")),
+        npcFrame = Frame("npcFrame", Theme.Sand, npcFrameFigure = Actor("character", "sitter").Scaled(0.8f).At(0, -352)),
+        printer.Set(box => box.IgnoresPointer = true),
+        skip = Kit.IconButton("skip", Skip, "Skip", 112).At(Engine.Anchor.TopRight, -40, -170).Hidden(),
+        answer1 = new StoryAnswer("answer1", Tone.Cream, () => AnswerResult(1)).At(0, 170),
+        answer2 = new StoryAnswer("answer2", Tone.Cream, () => AnswerResult(2)).At(0, -10));
+
+    Label talkText => printer.txt;
+
+    Node talkBubbleTail => printer.tail;
+
+    static Figure Actor(string rig, string name) =>
+        new Figure(rig, name) { UseRealTime = true }.Set(figure => Act(figure, "idle", loop: true));
+
+    static Node Frame(string name, Color ground, params ReadOnlySpan<Node> sitters) =>
+        new Node(name, active: false).Sized(376).At(Engine.Anchor.BottomLeft, 48, 416).With(
+            Kit.Panel(Theme.Wood, 44).Fill(),
+            new Box(ground).Sized(336).Clipping().With(Kit.Disc(Color.White.WithAlpha(0.55f), 280)).With(sitters),
+            Kit.Image("story/frame"));
+
+    static Animator Barista(string hat, float x)
+    {
+        var figure = Actor("creature", hat).Scaled(2.2f).Mirrored();
+        figure.SetSkin(FirstCreatureId);
+        figure.SetAttachment("hat", hat);
+        figure.SetAttachment("apron", "apron");
+        return new Animator().On("talk", () => Act(figure, "talk")).At(x, -420).With(figure).Hidden();
+    }
+}
