@@ -26,7 +26,7 @@ public sealed partial class PlayerData
             return;
         var layer = gardenDecoPlacement.category;
         if (layer is GardenDecoCategory.wall or GardenDecoCategory.ground or GardenDecoCategory.fence)
-            gardenDecoPlacements.RemoveAll(placed => placed.category == layer);
+            gardenDecoPlacements.RemoveAll(placed => placed.isKnown && placed.category == layer);
         gardenDecoPlacements.Add(gardenDecoPlacement);
     }
 

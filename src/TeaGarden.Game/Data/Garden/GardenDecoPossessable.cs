@@ -12,5 +12,5 @@ public sealed class GardenDecoPossessable : GardenDecoReference
 
     public void AddOneMore() => ownCount++;
 
-    public int CalculateGardeningExpOfThis() => ownCount * gardeningExp;
+    public int CalculateGardeningExpOfThis() => isKnown ? ownCount * gardeningExp : 0;
 }

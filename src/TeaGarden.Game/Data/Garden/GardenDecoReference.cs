@@ -5,6 +5,9 @@ public abstract class GardenDecoReference
 {
     GardenDeco? _refGardenDeco;
 
+    /// <summary>False once the decoration has left the catalogue; everything below then throws.</summary>
+    public bool isKnown => DataBase.instance.allGardenDecos.Exists(deco => deco.id == DecoId);
+
     public GardenDeco definition => _refGardenDeco ??= DataBase.instance.FindGardenDeco(DecoId);
     public ObjectTemplate? objectTemplate => definition.objectTemplate;
     public Sprite? iconSprite => definition.iconSprite;

@@ -8,9 +8,9 @@ public sealed partial class GardenPanelManager
     Routine? menuEffect;
 
     /// <summary>All of the garden's buttons, which other screens hide while they are open.</summary>
-    public static GardenHud ButtonUIPanel => MainGardenScene.instance.hud;
+    public GardenHud ButtonUIPanel => Hud;
 
-    static GardenHud Hud => ButtonUIPanel;
+    static GardenHud Hud => MainGardenScene.instance.hud;
 
     public void OpenMenu()
     {

@@ -1,0 +1,39 @@
+namespace TeaGarden.Game;
+
+public sealed partial class NMBSlot
+{
+    static readonly Color placedColor = new(0.74f, 0.72f, 0.68f);
+
+    public readonly Button btn_place;
+    public readonly Button btn_unplace;
+
+    readonly Figure figureView = new("creature") { UseRealTime = true };
+    readonly Button stand;
+    readonly Label levelTxt = Kit.Label(Theme.SmallText);
+    readonly Label nametxt = Kit.Label(32).OneLine();
+    readonly LocaleText placeButtonText = Kit.Text("Place");
+    readonly Image rank = new();
+    readonly Node newEff;
+    readonly Node invenTagImage;
+
+    public NMBSlot() : base("slot", active: false) => this.Sized(260, 470).Add(
+        stand = new Button("stats", OpenStatWindow).Sized(250, 250).At(0, 110).Pivoted(Engine.Anchor.Bottom).With(
+            new Node().At(Engine.Anchor.Bottom).Scaled(0.78f).With(figureView),
+            rank.At(Engine.Anchor.TopLeft, -4, -6),
+            newEff = Kit.Pill(Theme.Berry).Sized(112, 48).At(Engine.Anchor.TopRight, 0, -6).Moving(Motion.Pulse()).Named("new")
+                .With(Kit.Text("slotNew", Theme.SmallText).Outlined().OneLine().Fill(8, 0, 8, 0))),
+        new Row(6, Kit.Text("slotLevel", Theme.SmallText), levelTxt).Padded(18, 4).Backed(Kit.Pill(Theme.Cream)).At(0, -34),
+        nametxt.Sized(250, 44).At(0, -90),
+        btn_place = Choice("place", Place, Tone.Leaf, placeButtonText),
+        btn_unplace = Choice("unplace", Unplace, Tone.Wood, Kit.Text("Unplace")),
+        invenTagImage = Kit.Pill(Theme.Sand).Sized(84).At(Engine.Anchor.TopRight, 0, -60).Named("farmTag").With(Kit.Icon("farm")));
+
+    static ChunkyButton Choice(string name, Action action, Tone tone, Label word) =>
+        Kit.Button(name, action, tone, Kit.Caption(word).FontSize(34).OneLine()).Sized(220, 98).At(0, -170);
+
+    void Dress(NMBData record)
+    {
+        NMBAppearanceSetter.SetAppearance(record, figureView);
+        figureView.SetAnimation(0, "idle", loop: true);
+    }
+}

@@ -1,0 +1,20 @@
+namespace TeaGarden.Game;
+
+public sealed partial class GardenPanelManager
+{
+    public readonly NimbitSelectPanel NimbitSelectPanel;
+
+    readonly Sheet buyNmbGardenSlotPanel;
+    readonly Button buyNmbGardenSlotButton;
+    readonly Label buyNmbGardenSlotCost;
+    readonly LocaleText buyNmbGardenSlotText = Kit.Text("buyNmbGardenSlot").WrapAt(720);
+
+    public GardenPanelManager() : base("gardenScreen") => Add(
+        new Canvas(Layer.Picker, order: -1).With(
+            NimbitSelectPanel = new NimbitSelectPanel(CloseNimbitPanelWithMainButtonActive, OpenBuyNmbGardenSlot),
+            buyNmbGardenSlotPanel = Kit.Sheet("gardenRoomTitle", CloseBuyNmbGardenSlot,
+                new Row(Theme.Gap, Kit.Icon("mossock", 180).Moving(Motion.Rock()), Kit.Icon("plus", 90)),
+                buyNmbGardenSlotText,
+                buyNmbGardenSlotButton = Kit.Button("buy", BuyNmbGardenSlot, Tone.Leaf, Kit.Price("candy", out buyNmbGardenSlotCost)))
+                .Named("room").Hidden()));
+}

@@ -1,0 +1,63 @@
+namespace TeaGarden.Game;
+
+// The creature panel.
+public sealed partial class GardenPanelManager
+{
+    /// <summary>Opens the creature panel; set the hooks of <see cref="NMBSlotMiddleware"/> first.</summary>
+    public void OpenNimbitPanel()
+    {
+        NimbitSelectPanel.gardenRow.Hide();
+        UpdateNmbInven();
+        NimbitSelectPanel.Show();
+        SoundManager.instance.PlaySE("shelf");
+    }
+
+    public void CloseNimbitPanelWithMainButtonActive()
+    {
+        NimbitSelectPanel.Hide();
+        ButtonUIPanel.Show();
+        SoundManager.instance.PlaySE("click_back");
+        NMBSlotMiddleware.closeCallback?.Invoke();
+    }
+
+    public void UpdateNmbInven()
+    {
+        NimbitSelectPanel.ShowCreatures(Player.playerNMBs);
+        ShowCount();
+    }
+
+    public void OpenBuyNmbGardenSlot()
+    {
+        var price = RoomPrice;
+        buyNmbGardenSlotText.key = price == null ? "buyNmbGardenSlotMax" : "buyNmbGardenSlot";
+        buyNmbGardenSlotCost.Text = $"{price}";
+        (buyNmbGardenSlotButton.Active, buyNmbGardenSlotButton.Interactable) = (price != null, Player.dia >= price);
+        buyNmbGardenSlotPanel.Show();
+    }
+
+    public void BuyNmbGardenSlot()
+    {
+        if (RoomPrice is not { } price || Player.dia < price)
+            return;
+        Player.SetDia(-price);
+        Player.nmbGardenMaxCount++;
+        Player.Save();
+        buyNmbGardenSlotPanel.Hide();
+        SoundManager.instance.PlaySE("cash");
+        ShowCount();
+        NimbitSelectPanel.gardenRow.Punch();
+    }
+
+    public void CloseBuyNmbGardenSlot()
+    {
+        buyNmbGardenSlotPanel.Hide();
+        SoundManager.instance.PlaySE("click_back");
+    }
+
+    /// <summary>The candy that one more place in the garden costs; null when there can be no more.</summary>
+    static int? RoomPrice => Player.nmbGardenMaxCount < Math.Min(MostCreatures, DataBase.instance.gardenNmbIncreaseCost.Length)
+        ? DataBase.instance.gardenNmbIncreaseCost[Player.nmbGardenMaxCount]
+        : null;
+
+    void ShowCount() => NimbitSelectPanel.nmbCountText.Text = $"{gardenNmbCount}/{Player.nmbGardenMaxCount}";
+}
