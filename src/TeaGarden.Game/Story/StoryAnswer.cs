@@ -7,9 +7,9 @@ public sealed class StoryAnswer : Node
     readonly Label text;
     readonly ParticleEmitter particle;
 
-    public StoryAnswer(string name, Tone tone, Action choose) : base(name, active: false)
+    public StoryAnswer(string name, Action choose) : base(name, active: false)
     {
-        var button = Kit.Button("choose", choose, tone, text = Kit.Label(42).Fill(36, 12, 36, 12)).Sized(880, 148);
+        var button = Kit.Button("choose", choose, Tone.Cream, text = Kit.Label(42).Fill(36, 12, 36, 12)).Sized(880, 148);
         Size = button.Size;
         Add(animator = new Animator(entry: "offer").With(button), particle = new ParticleEmitter(Effects.Sparkles, Effects.Leaves).Hidden());
         animator

@@ -23,6 +23,7 @@ public sealed partial class StoryPrinter
     readonly Node npcFrame;
     readonly Figure npcFrameFigure;
     readonly Button skip;
+    readonly Node answers;
     readonly StoryAnswer answer1;
     readonly StoryAnswer answer2;
 
@@ -34,17 +35,22 @@ public sealed partial class StoryPrinter
         screenButton = Kit.TapAnywhere("next", Next).Hidden(),
         dark = Kit.Dim().Hidden(),
         portrait = Frame("portrait", Theme.Mist,
-            nmbFigure = Actor("creature", "creature").Scaled(1.05f).Mirrored().At(0, -140),
+            nmbFigure = Actor("creature", "creature").Scaled(0.95f).Mirrored().At(14, -132),
             shadowFrame = Kit.Image("characters/portrait/shadow").Named("shadow")),
         npcFrame = Frame("npcFrame", Theme.Sand, npcFrameFigure = Actor("character", "sitter").Scaled(0.8f).At(0, -352)),
         printer.Set(box => box.IgnoresPointer = true),
-        skip = Kit.IconButton("skip", Skip, "Skip", 112).At(Engine.Anchor.TopRight, -40, -170).Hidden(),
-        answer1 = new StoryAnswer("answer1", Tone.Cream, () => AnswerResult(1)).At(0, 170),
-        answer2 = new StoryAnswer("answer2", Tone.Cream, () => AnswerResult(2)).At(0, -10));
+        skip = new Button("skip", Skip).Sized(260, 96).At(Engine.Anchor.BottomLeft, 60, 52).Hidden().With(
+            Kit.Pill(Theme.Sand).Sized(240, 68).With(new Row(8, Kit.Icon("skip", 44), Kit.Text("Skip", 32)))),
+        answers = new Node().With(
+            answer1 = new StoryAnswer("answer1", () => AnswerResult(1)).At(0, 86),
+            answer2 = new StoryAnswer("answer2", () => AnswerResult(2)).At(0, -86)));
 
     Label talkText => printer.txt;
 
     Node talkBubbleTail => printer.tail;
+
+    // The answers keep clear of the face of whoever asks.
+    void PlaceAnswers() => answers.Y = npcFigure.Active ? -240 : 200;
 
     static Figure Actor(string rig, string name) =>
         new Figure(rig, name) { UseRealTime = true }.Set(figure => Act(figure, "idle", loop: true));

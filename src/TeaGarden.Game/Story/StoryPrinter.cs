@@ -200,6 +200,7 @@ public sealed partial class StoryPrinter : Component
         screenButton.Hide();
         dark.Show();
         dark.FadeIn();
+        PlaceAnswers();
         answer2.Hide();
         answer1.Offer(first);
         yield return Wait.RealSeconds(SecondAnswerDelay);

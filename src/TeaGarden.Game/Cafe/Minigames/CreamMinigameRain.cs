@@ -3,7 +3,7 @@ namespace TeaGarden.Game;
 /// <summary>A dollop of cream that falls out of the clouds again and again, fresh or sour.</summary>
 public sealed class CreamMinigameRain : Component
 {
-    public static readonly Color badColor = Color.Hex("#A9BC6B");
+    public static readonly Color badColor = Color.Hex("#A58BC4");
 
     const float minXPosition = -390;
     const float maxXPosition = 390;
