@@ -18,6 +18,9 @@ public static class GameApp
             new AlarmManager(),
             new SceneMediator(),
             new TimeMonitoring(),
+            new AdManager(),
+            new ResourceAnimator(),
+            new QuestManager(),
         ]);
         app.Scenes.Register(TitleScene.SceneName, () => new TitleScene());
         app.Scenes.Register(MainGardenScene.SceneName, () => new MainGardenScene());

@@ -17,6 +17,7 @@ public sealed class MainGardenScene : Node
     // The cafe
 
     // Earning and spending
+    public readonly WalletBar walletBar = new();
 
     // The player
 
@@ -36,6 +37,7 @@ public sealed class MainGardenScene : Node
             new Canvas(Layer.Place).With([
             ]),
             new Canvas(Layer.Wallet).With([
+                walletBar,
             ]),
             new Canvas(Layer.Sheet).With([
             ]),

@@ -3,6 +3,9 @@ namespace TeaGarden.Game;
 // Between the live state and its saved form. The two share their lists and records rather than copy them.
 public sealed partial class PlayerData
 {
+    /// <summary>The document has one list of main quests; this before an id tells a completed one from the active ones.</summary>
+    const string UnclaimedMark = "unclaimed:";
+
     /// <summary>Raised after every load. Records obtained before it are no longer the player's: find them again by id.</summary>
     public readonly Signal stateReplacedEvent = new();
 
@@ -57,7 +60,7 @@ public sealed partial class PlayerData
         boughtDailyLimitedShopProductIds = boughtDailyLimitedShopProductIds,
         boughtDailyLimitedShopTeabagProductIds = boughtDailyLimitedShopTeabagProductIds,
         subQuests = subQuests,
-        mainQuests = mainQuests,
+        mainQuests = [.. mainQuests, .. unclaimedMainQuests.Select(quest => quest.WithId(UnclaimedMark + quest.id))],
         stages = stages,
         farmSlotData = farmSlotData,
         shopConstraints = shopConstraints,
@@ -112,6 +115,13 @@ public sealed partial class PlayerData
         TimeUtils.Parse(document.lastReceivedDailyGoldRewardUsingAdAt)
     );
 
+    void LoadMainQuests(List<MainQuest> saved)
+    {
+        var byMark = saved.ToLookup(quest => quest.id.StartsWith(UnclaimedMark, StringComparison.Ordinal));
+        mainQuests = [.. byMark[false]];
+        unclaimedMainQuests = [.. byMark[true].Select(quest => quest.WithId(quest.id[UnclaimedMark.Length..]))];
+    }
+
     void LoadValues(PlayerDataStore document)
     {
         currentUserId = document.userId;
@@ -139,7 +149,7 @@ public sealed partial class PlayerData
         boughtDailyLimitedShopProductIds = document.boughtDailyLimitedShopProductIds;
         boughtDailyLimitedShopTeabagProductIds = document.boughtDailyLimitedShopTeabagProductIds;
         subQuests = document.subQuests;
-        mainQuests = document.mainQuests;
+        LoadMainQuests(document.mainQuests);
         stages = document.stages;
         farmSlotData = document.farmSlotData;
         shopConstraints = document.shopConstraints;

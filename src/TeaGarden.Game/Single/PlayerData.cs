@@ -40,6 +40,9 @@ public sealed partial class PlayerData() : SceneSingleton<PlayerData>("player da
     public int nmbGardenMaxCount = InitialGardenPlaces;
     public List<SubQuest> subQuests = [];
     public List<MainQuest> mainQuests = [];
+
+    /// <summary>Completed main quests whose rewards are still to be claimed, the oldest first.</summary>
+    public List<MainQuest> unclaimedMainQuests = [];
     public bool haveCupLeft;
     public bool haveCupRight;
     public bool haveAssistantNMBLeft;

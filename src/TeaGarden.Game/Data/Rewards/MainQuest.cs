@@ -14,4 +14,11 @@ public sealed class MainQuest
     public string titleI18n => I18n.Format(title);
     public string detailI18n => I18n.Format(detail);
     public string summaryI18n => I18n.Format(summary);
+
+    public MainQuest WithId(string otherId)
+    {
+        var copy = (MainQuest)MemberwiseClone();
+        copy.id = otherId;
+        return copy;
+    }
 }

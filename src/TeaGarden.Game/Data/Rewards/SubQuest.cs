@@ -33,5 +33,20 @@ public sealed class SubQuest
 
     public void MarkAlarmed() => isAlarmed = true;
 
+    /// <summary>Moves past every goal reached and adds up their rewards. The last level repeats, and the next goal is announced anew.</summary>
+    public (int Dia, int Gold) ClaimReachedLevels()
+    {
+        var (dia, gold) = (0, 0);
+        while (maxCounts[level] > 0 && CheckCleared())
+        {
+            (dia, gold) = (dia + diaReward, gold + goldReward);
+            currentCount -= maxCounts[level];
+            level = Math.Min(level + 1, maxCounts.Length - 1);
+        }
+
+        isCleared = isAlarmed = false;
+        return (dia, gold);
+    }
+
     int AtLevel(int[] rewards) => rewards[Math.Min(level, rewards.Length - 1)];
 }

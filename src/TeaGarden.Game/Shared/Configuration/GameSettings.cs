@@ -13,6 +13,8 @@ public sealed record GameSettings
     /// <summary>Mixed into the integrity key of device copies; a build with another value takes them for edited.</summary>
     public string ClientForgeryKey { get; init; } = "OOLONG";
 
+    public AdUnits AdUnits { get; init; } = new();
+
     /// <summary>The static-data document to read in place of the current one, outside production.</summary>
     public string? TestVersion { get; init; }
 }

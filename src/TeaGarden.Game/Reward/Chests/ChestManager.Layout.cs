@@ -1,0 +1,53 @@
+namespace TeaGarden.Game;
+
+public sealed partial class ChestManager
+{
+    const int SlotCount = 9;
+    static readonly Vector2 SlotPitch = new(320, 340);
+
+    /// <summary>The whole screen, tapped to open the box and to take the items. Stories and lessons listen to it too.</summary>
+    public readonly Button chestOpenButton;
+    public readonly Button chestOpenWithAdButton;
+
+    readonly ChestGraphic chestGraphic = new();
+    readonly RewardSlot[] slots = [.. Enumerable.Range(0, SlotCount).Select(_ => new RewardSlot(230, titled: true))];
+    readonly ParticleController sparkles = new(new ParticlePlayer(Effects.Sparkles));
+    readonly Node loot;
+    readonly Node heading;
+    readonly Node advertisementScreen;
+    readonly Node adIcon;
+    readonly Node freeIcon;
+
+    public ChestManager() : base("chest", active: false) => this.Fill().Add(
+        Kit.Spotlight(),
+        loot = new Node().With(
+            Kit.Rays(1300),
+            new ParticleEmitter(Effects.Twinkles with { Area = new(900, 800), Rate = 12 }),
+            heading = Kit.Ribbon("Look what you got!", 600)).With(slots),
+        chestGraphic,
+        sparkles,
+        chestOpenButton = Kit.TapAnywhere("collect", OnClickScreen).With(
+            Kit.Text("Tap to continue", Theme.LargeText).Outlined().At(Engine.Anchor.Bottom, 0, 230).Moving(Motion.Pulse(0.04f))),
+        advertisementScreen = new Node().Fill().With(
+            Kit.Ribbon("A present for you!", 600).At(0, 380),
+            Kit.CloseButton(OnExitScreenWithAd).At(430, 470),
+            chestOpenWithAdButton = Kit.Button("open", OnClickScreenWithAd, Tone.Sun,
+                adIcon = new Row(16, Kit.Icon("ad", 80), Kit.Text("Watch and open", 42).Outlined()),
+                freeIcon = new Row(16, Kit.Icon("gift", 80), Kit.Text("Open for free", 42).Outlined())).Sized(560, 136).At(0, -520)));
+
+    /// <summary>Gives every item its place beforehand, in centred rows, so that none moves when the next appears.</summary>
+    void LayOut(int count, bool boxed)
+    {
+        var columns = count == 4 ? 2 : 3;
+        var rows = Math.Max(1, (count + columns - 1) / columns);
+        for (var i = 0; i < count; i++)
+        {
+            var inRow = Math.Min(columns, count - i / columns * columns);
+            slots[i].Position = SlotPitch * new Vector2(i % columns - (inRow - 1) / 2f, (rows - 1) / 2f - i / columns);
+        }
+
+        heading.Y = rows * SlotPitch.Y / 2 + 90;
+        loot.Y = boxed ? 340 : 40;
+        chestGraphic.Y = -330;
+    }
+}

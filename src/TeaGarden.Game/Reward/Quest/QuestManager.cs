@@ -1,0 +1,106 @@
+namespace TeaGarden.Game;
+
+/// <summary>The player's goals: main quests that are done once, and sub quests that count on from level to level.</summary>
+public sealed partial class QuestManager : SceneSingleton<QuestManager>
+{
+    const float AlarmSeconds = 3;
+    const float AlarmExitSeconds = 0.6f;
+
+    readonly List<QuestSlot> questSlots = [];
+    bool isQuestAlarmOpened;
+
+    static PlayerData Player => PlayerData.instance;
+
+    public void AddSubQuest(string id, int count)
+    {
+        var quest = DataBase.instance.FindQuest(id);
+        quest.currentCount += count;
+        Player.subQuests.Add(quest);
+        RootStore.instance.newQuestEvent.Invoke();
+        if (!isQuestAlarmOpened)
+            StartRoutine(QuestAlarm(quest));
+    }
+
+    /// <summary>Counts towards the player's quests of this id, if there are any.</summary>
+    public void UpdateSubQuest(string id, int count)
+    {
+        foreach (var quest in Player.subQuests.FindAll(quest => quest.id == id))
+        {
+            quest.AddCount(count);
+            if (!quest.ShouldSendAlarm())
+                continue;
+            StartRoutine(QuestAlarm(quest));
+            RootStore.instance.newQuestEvent.Invoke();
+            quest.MarkAlarmed();
+        }
+    }
+
+    public IEnumerable<Wait> QuestAlarm(SubQuest quest)
+    {
+        isQuestAlarmOpened = true;
+        Fill(questAlarmSlot, quest);
+        questAlarmSlot.SlideIn(AlarmOffstage, 0.4f, Ease.OutBack);
+        SoundManager.instance.PlaySE("questOpen");
+        yield return Wait.Seconds(AlarmSeconds);
+        questAlarmSlot.Animate(nameof(Nudge), AlarmExitSeconds, t => questAlarmSlot.Nudge = AlarmOffstage * t, Ease.InBack);
+        SoundManager.instance.PlaySE("questClose");
+        yield return Wait.Seconds(AlarmExitSeconds);
+        questAlarmSlot.Hide();
+        isQuestAlarmOpened = false;
+    }
+
+    public void OpenPanel()
+    {
+        if (questPanel.Active)
+            return;
+        SoundManager.instance.PlaySE("shelf");
+        FillList();
+        scroll.Offset = 0;
+        questPanel.Show();
+    }
+
+    public void ClosePanel()
+    {
+        questPanel.Hide();
+        SoundManager.instance.PlaySE("click_back");
+    }
+
+    protected override void OnStart()
+    {
+        App.Scenes.Loaded.AddListener(OnSceneLoaded);
+        Player.stateReplacedEvent.AddListener(OnStateReplaced);
+    }
+
+    static void Fill(QuestSlot slot, SubQuest quest) =>
+        slot.InitializeSubQuest(quest, Sprites.Load(Sprites.DIA_ICON), Sprites.Load(Sprites.GOLD_ICON));
+
+    void OnSceneLoaded(string scene)
+    {
+        StopAllRoutines();
+        isQuestAlarmOpened = false;
+        Array.ForEach<Node>([questPanel, questAlarmSlot, mainQuestPanel, mainQuestCompletePanel, block], node => node.Hide());
+        if (App.Scenes.Current is not MainGardenScene garden)
+            return;
+        OfferLeftoverRewards();
+    }
+
+    void OnStateReplaced()
+    {
+        if (questPanel.Active)
+            FillList();
+    }
+
+    /// <summary>Main quests first, then whatever can be claimed, then the rest.</summary>
+    void FillList()
+    {
+        var (mains, subs) = (Player.mainQuests, Player.subQuests);
+        while (questSlots.Count < mains.Count + subs.Count)
+            questSlots.Add(questSlotParent.Add(new QuestSlot()));
+        questSlots.ForEach(slot => slot.Hide());
+        foreach (var (slot, quest) in questSlots.Zip(mains))
+            slot.InitializeMainQuest(quest);
+        foreach (var (slot, quest) in questSlots.Skip(mains.Count).Zip(subs.OrderByDescending(quest => quest.CheckCleared())))
+            Fill(slot, quest);
+        empty.Active = mains.Count + subs.Count == 0;
+    }
+}

@@ -1,0 +1,10 @@
+namespace TeaGarden.Game;
+
+/// <summary>The strip at the top of the screen that keeps gold, candy and energy in sight.</summary>
+public sealed class WalletBar : Row
+{
+    public readonly EnergySubscriber energySubscriber = new();
+
+    public WalletBar() : base(gap: 22) =>
+        this.Named("wallet").At(Engine.Anchor.TopLeft, 204, -42).Add(new WalletSubscriber(), energySubscriber.With(new EnergyGainer().At(24, -46)));
+}
