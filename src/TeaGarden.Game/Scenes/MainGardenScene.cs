@@ -18,6 +18,8 @@ public sealed class MainGardenScene : Node
 
     // Earning and spending
     public readonly WalletBar walletBar = new();
+    public readonly CollectionManager collectionManager = new();
+    public readonly NewCollectionManager newCollectionManager = new();
 
     // The player
 
@@ -40,6 +42,7 @@ public sealed class MainGardenScene : Node
                 walletBar,
             ]),
             new Canvas(Layer.Sheet).With([
+                collectionManager,
             ]),
             new Canvas(Layer.Picker).With([
             ]),
@@ -47,6 +50,8 @@ public sealed class MainGardenScene : Node
                 storyPrinter,
             ]),
             new Canvas(Layer.Reward).With([
+                newCollectionManager,
+                new NewCollectionSubscriber(newCollectionManager),
             ]),
             new Canvas(Layer.Hint).With([
             ]),

@@ -28,6 +28,8 @@ public static class Saves
         for (var i = 0; i < 9; i++)
             player.AddPortrait($"basic_{i}");
         player.portraitId = "basic_1";
+        player.mainQuests = [MainQuest("quest_fame1_5"), MainQuest("quest_nmb3level")];
+        AddSubQuests(player, ("fameTotal", 1), ("nmbFeed", 1), ("nmbNew", 1), ("nmbClick", 0), ("nmbPat", 0), ("nmbLevel", 10));
     }
 
     /// <summary>On top of <see cref="Early"/>: everything open, every lesson done, and plenty of everything.</summary>
@@ -50,6 +52,20 @@ public static class Saves
         data.AllEtcs.ForEach(item => player.AddEtc(item.id, item.id == "starPiece" ? 200 : 5));
         data.allGardenDecos.FindAll(deco => player.FindGardenDeco(deco.id) == null).ForEach(player.AddGardenDeco);
         player.stages = [.. data.allStages.Select(stage => new PlayerStageData { id = stage.id, fameLevel = LateFameLevel, sawStory = true })];
+        player.mainQuests.Clear();
+        AddSubQuests(player, ("nmbTalk", 2), ("teabagGet", 35));
+        player.subQuests.ForEach(quest => quest.level = quest.maxCounts.Length - 1);
+    }
+
+    static MainQuest MainQuest(string id) => DataBase.instance.allMainQuests.Single(quest => quest.id == id);
+
+    static void AddSubQuests(PlayerData player, params (string Id, int Count)[] quests)
+    {
+        foreach (var (id, count) in quests)
+        {
+            player.subQuests.Add(DataBase.instance.FindQuest(id));
+            player.subQuests[^1].AddCount(count);
+        }
     }
 
     static NMBData AddCreature(PlayerData player, string id, int level, int growStage)
@@ -57,6 +73,8 @@ public static class Saves
         player.AddOrFeedNmb(id, sizeIndex: 2);
         var creature = player.playerNMBs[^1];
         (creature.lv, creature.growStage, creature.isNew, creature.fullRate, creature.happyRate) = (level, growStage, false, 70, 70);
+        if (growStage == 3)
+            player.playerCollections[^1].SnapshotAdult(creature);
         player.UpdateNmbLevelSum();
         return creature;
     }

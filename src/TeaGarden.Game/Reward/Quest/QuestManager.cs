@@ -81,6 +81,7 @@ public sealed partial class QuestManager : SceneSingleton<QuestManager>
         Array.ForEach<Node>([questPanel, questAlarmSlot, mainQuestPanel, mainQuestCompletePanel, block], node => node.Hide());
         if (App.Scenes.Current is not MainGardenScene garden)
             return;
+        garden.hud.questButton.Clicked.AddListener(OpenPanel);
         OfferLeftoverRewards();
     }
 
