@@ -3,6 +3,7 @@ namespace TeaGarden.Game;
 /// <summary>The popup that shows a gain as one big picture, which bursts into small ones. Granting is the caller's business.</summary>
 public sealed class ShinyRewardAnimator : Component
 {
+    const string itemElementSound = "itemElementSound";
     const float OpeningSeconds = 0.8f;
     const float FlightSeconds = 1.2f;
     const float ClosingSeconds = 0.2f;
@@ -13,7 +14,6 @@ public sealed class ShinyRewardAnimator : Component
     readonly Node elementsParentTransform = new();
     readonly Node flash = new ParticleEmitter(Effects.Flash, Effects.Stars).Hidden();
     readonly ParticleController particleController = ResourceAnimator.NewLandingBursts();
-    readonly Sound itemElementSound = SoundManager.instance.Record("itemElementSound");
     ShinyRewardBag bag = new();
     Routine? opening;
     Routine? bursting;
@@ -49,7 +49,7 @@ public sealed class ShinyRewardAnimator : Component
 
     protected override void OnDisable()
     {
-        SoundManager.instance.StopSE(itemElementSound.name);
+        SoundManager.instance.StopSE(itemElementSound);
         elementsParentTransform.DestroyChildren();
     }
 
