@@ -15,6 +15,10 @@ public sealed class MainGardenScene : Node
     // Pastimes
 
     // The cafe
+    public readonly StageController stageController = new();
+    public readonly TeabagSelectPanel teabagSelectPanel = new();
+    public readonly CafeManagement cafeManagement = new();
+    public readonly Summary summary = new();
 
     // Earning and spending
     public readonly WalletBar walletBar = new();
@@ -31,18 +35,23 @@ public sealed class MainGardenScene : Node
         // Within a layer, a later screen covers an earlier one.
         Add([
             scenery,
+            stageController.gardenShop,
             gardenPanelManager,
             nmbAppearanceSetter,
             new Canvas(Layer.Hud).With([
                 hud,
             ]),
             new Canvas(Layer.Place).With([
+                stageController,
             ]),
             new Canvas(Layer.Wallet).With([
                 walletBar,
             ]),
             new Canvas(Layer.Sheet).With([
                 collectionManager,
+                cafeManagement,
+                teabagSelectPanel,
+                summary,
             ]),
             new Canvas(Layer.Picker).With([
             ]),

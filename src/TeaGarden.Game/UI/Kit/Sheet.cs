@@ -5,8 +5,6 @@ public sealed class Sheet : Component
 {
     const float Margin = 60;
 
-    readonly Node dim;
-
     public Sheet(Label? title, Action? onClose, ReadOnlySpan<Node> content)
     {
         var frame = Kit.Frame();
@@ -17,8 +15,11 @@ public sealed class Sheet : Component
         Window = new Column(0, Kit.Space(title == null ? 4 : 36), Body).Padded(Margin).Backed(frame);
         CloseButton = Kit.CloseButton(onClose).At(Engine.Anchor.TopRight, 26, 34).Set(it => it.Active = onClose != null);
         Window.Add(new Node().Fill().With(CloseButton));
-        this.Fill().With(dim = Kit.Dim(), Window);
+        this.Fill().With(Dim = Kit.Dim(), Window);
     }
+
+    /// <summary>The shade over whatever is behind.</summary>
+    public Box Dim { get; }
 
     /// <summary>The frame with everything in it.</summary>
     public Column Window { get; }
@@ -30,7 +31,7 @@ public sealed class Sheet : Component
 
     protected override void OnEnable()
     {
-        dim.FadeIn();
+        Dim.FadeIn();
         Window.PopIn();
     }
 }
