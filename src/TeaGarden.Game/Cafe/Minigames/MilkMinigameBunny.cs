@@ -82,7 +82,8 @@ public sealed partial class MilkMinigameBunny : ToppingMinigame, IPressTarget
 
     void Land(RigidBody other)
     {
-        if (other.Tag != GroundTag)
+        // In the game's first step the ground is reported even under a bunny that has just taken off.
+        if (other.Tag != GroundTag || bunnyRigidBody.Velocity.Y > velocity / 2)
             return;
         jumpable = true;
         if (running)

@@ -24,8 +24,8 @@ public abstract partial class ToppingMinigame
                 stage = new Node("stage").Sized(960, 880).At(0, 45).Clipping().With(Picture($"{topping}/scene")),
                 clearEffect = new Box(Theme.Cream.WithAlpha(0.8f)).Sized(960, 880).At(0, 45).Clipping().Blocking().Named("prize").Hidden().With(
                     Kit.Image("eff/rays").Sized(860).Tinted(Theme.Sun).At(0, 40).Moving(Motion.Spin(9)),
-                    prize = new Node().With(drawPrize().Scaled(1.7f).At(0, 70), prizeCount = Kit.Label(130).Outlined().At(0, -210)),
-                    confetti = new ParticleEmitter(Effects.Confetti, Effects.Stars).Hidden()),
+                    confetti = new ParticleEmitter(Effects.Confetti, Effects.Stars).Hidden(),
+                    prize = new Node().With(drawPrize().Scaled(1.7f).At(0, 70), prizeCount = Kit.Label(130).Outlined().At(0, -210))),
                 Picture("frame").At(0, 45),
                 Kit.Panel(Theme.Cream, 38).Sized(960, 100).At(Engine.Anchor.Bottom, 0, 28).With(
                     Kit.Text($"minigame_{topping}_how", 40).OneLine().Fill(24, 8, 24, 8)),
