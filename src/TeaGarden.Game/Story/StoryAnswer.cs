@@ -11,7 +11,9 @@ public sealed class StoryAnswer : Node
     {
         var button = Kit.Button("choose", choose, Tone.Cream, text = Kit.Label(42).Fill(36, 12, 36, 12)).Sized(880, 148);
         Size = button.Size;
-        Add(animator = new Animator(entry: "offer").With(button), particle = new ParticleEmitter(Effects.Sparkles, Effects.Leaves).Hidden());
+        Add(
+            animator = new Animator(entry: "offer").With(button),
+            particle = new ParticleEmitter(Effects.Sparkles, Effects.Leaves).Hidden());
         animator
             .On("offer", () => animator.Set(it => it.FadeIn(0.12f)).PopIn(0.7f))
             .On("click", () => animator.Punch(1.1f))

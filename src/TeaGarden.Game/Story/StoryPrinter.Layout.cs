@@ -9,7 +9,8 @@ public sealed partial class StoryPrinter
     static readonly Color effectText = Color.Hex("#A5672B");
     static readonly Vector2 Entrance = new(0, -50);
 
-    public readonly List<Episode> episodes = [.. Enumerable.Range(1, EpisodeCount).Select(number => new Episode($"Episode{number}").Hidden())];
+    public readonly List<Episode> episodes =
+        [.. Enumerable.Range(1, EpisodeCount).Select(number => new Episode($"Episode{number}").Hidden())];
     public readonly Figure npcFigure;
     public readonly TextPrinter printer = new();
     readonly Node paperScreen;

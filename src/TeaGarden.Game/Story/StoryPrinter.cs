@@ -17,7 +17,7 @@ public sealed partial class StoryPrinter : Component
     /// <summary>Raised with a line's event command when the line is left. The listener may end the dialogue or start another.</summary>
     public Signal<string> eventCommand { get; } = new();
 
-    /// <summary>The cafe's view, with the triggers "zoom" and "idle". A story that begins while it is active stops the game's time.</summary>
+    /// <summary>The cafe's view, with the triggers "zoom" and "idle". A story that begins over it stops the game's time.</summary>
     public Animator? cafePanel { get; set; }
 
     /// <summary>What the cafe hides while it is zoomed.</summary>

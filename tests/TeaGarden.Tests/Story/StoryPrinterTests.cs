@@ -34,7 +34,8 @@ public sealed class StoryPrinterTests : IDisposable
         var counter = new Node();
         Presenter.cafePanel = game.Show(new Animator().On("zoom", () => { }).On("idle", () => { }));
         Presenter.cafeOffObjects.Add(counter);
-        Play(Line("A line that takes a good while to type.", inframe: "FALSE"), Line("Bye", effect: "quake"), Line("Other", scene: "other"));
+        Play(Line("A line that takes a good while to type.", inframe: "FALSE"), Line("Bye", effect: "quake"),
+            Line("Other", scene: "other"));
         Assert.Equal((0f, false, "zoom"), (game.App.Time.Scale, counter.Active, Presenter.cafePanel.State));
 
         game.Tap("story/next");
@@ -82,7 +83,8 @@ public sealed class StoryPrinterTests : IDisposable
     {
         string? talker = null;
         Presenter.eventCommand.AddListener(_ => talker = Presenter.GetTalkedNpcId());
-        Play(Line("1", inframe: "FALSE"), Line("2", command: "dark"), Line("3"), Line("4", "king", command: "bell"), Line("Five, whole"), Line("6"));
+        Play(Line("1", inframe: "FALSE"), Line("2", command: "dark"), Line("3"), Line("4", "king", command: "bell"),
+            Line("Five, whole"), Line("6"));
         game.Tap("story/skip");
         Assert.Equal(["bell"], commands);
         Assert.Equal(("king", "Five, whole", false), (talker, Box.txt.Text, Box.isPrinting));

@@ -39,7 +39,8 @@ public static class MinigameSteps
             var bowl = cream.basket.ScreenBounds.Center;
             if (!game.App.Input.IsPointerHeld)
                 game.Press(bowl);
-            var target = cream.rains.Where(rain => rain.IsFalling && rain.Y > cream.basket.Y && rain.CheckBadCream() == sour).MinBy(rain => rain.Y);
+            var target = cream.rains.Where(rain => rain.IsFalling && rain.Y > cream.basket.Y && rain.CheckBadCream() == sour)
+                .MinBy(rain => rain.Y);
             var (hand, reach) = (game.App.Input.PointerScreen, HandPixelsPerSecond * game.FrameSeconds);
             var step = Math.Clamp((target?.ScreenBounds.Center.X ?? hand.X) - hand.X, -reach, reach);
             game.MoveTo(hand + new Vector2(step, 0), seconds: 0);

@@ -13,7 +13,8 @@ public static class StorySteps
         public void ReadStory(params int[] answers)
         {
             var left = new Queue<int>(answers);
-            GetThrough(game, () => game.CanTap("story/answer1/choose") ? $"story/answer{(left.TryDequeue(out var n) ? n : 1)}/choose" : null);
+            GetThrough(game, () =>
+                game.CanTap("story/answer1/choose") ? $"story/answer{(left.TryDequeue(out var n) ? n : 1)}/choose" : null);
         }
 
         /// <summary>Skips wherever that is offered, and taps on where it is not.</summary>

@@ -2,7 +2,8 @@ namespace TeaGarden.Game;
 
 public sealed partial class HoneyMinigame
 {
-    static readonly Vector2[] CellPlaces = [new(-82, 180), new(82, 180), new(-164, 38), new(0, 38), new(164, 38), new(-82, -104), new(82, -104)];
+    static readonly Vector2[] CellPlaces =
+        [new(-82, 180), new(82, 180), new(-164, 38), new(0, 38), new(164, 38), new(-82, -104), new(82, -104)];
 
     public readonly HoneyMinigameSlot[] honeyFills;
     readonly Node pot;

@@ -10,7 +10,8 @@ public sealed partial class MilkMinigameBunny
 
     public readonly Node bunny;
     public readonly Node[] obstacles = [Obstacle("hay", 880), Obstacle("stump", 1620), Obstacle("hay", 2380)];
-    readonly RigidBody bunnyRigidBody = new RigidBody(BodyKind.Dynamic) { FixedRotation = true, GravityScale = 3.4f }.Sized(76, 130).At(0, 65);
+    readonly RigidBody bunnyRigidBody =
+        new RigidBody(BodyKind.Dynamic) { FixedRotation = true, GravityScale = 3.4f }.Sized(76, 130).At(0, 65);
     readonly Animator animator;
     readonly Slider scroll;
     readonly Node verge;
@@ -25,7 +26,8 @@ public sealed partial class MilkMinigameBunny
     public MilkMinigameBunny() : base("milk", () => Picture("milk/can"))
     {
         stage.Add(
-            verge = new Node().At(0, -275).With(Enumerable.Range(0, 3).Select(tile => Picture("milk/verge").At((tile - 0.5f) * VergeWidth, 0))),
+            verge = new Node().At(0, -275).With(
+                Enumerable.Range(0, 3).Select(tile => Picture("milk/verge").At((tile - 0.5f) * VergeWidth, 0))),
             new Node().Sized(960, 100).At(0, GroundY - 50).With(new RigidBody(tag: GroundTag)),
             course = new Node().At(0, GroundY).With(obstacles).With(
                 Picture("milk/cow").At(CourseLength + 440, 130).Moving(Motion.Rock(1.5f)),
@@ -52,7 +54,8 @@ public sealed partial class MilkMinigameBunny
         Picture($"milk/{picture}"),
         new RigidBody(tag: ObstacleTag) { IsTrigger = true }.Sized(64, 70).At(0, -10));
 
-    static void KnockOver(RigidBody obstacle) => obstacle.Parent?.Children[0].Set(picture => picture.Shake()).RotateTo(-18, 0.3f, Ease.OutBack);
+    static void KnockOver(RigidBody obstacle) =>
+        obstacle.Parent?.Children[0].Set(picture => picture.Shake()).RotateTo(-18, 0.3f, Ease.OutBack);
 
     void Pose(float lean, float stride, Motion? motion, string eyePicture, Node? effect = null)
     {

@@ -22,7 +22,7 @@ public abstract partial class ToppingMinigame
                 new Box(Theme.Shadow, 58).Fill().At(0, -16),
                 Kit.Panel(Theme.Wood, 58).Fill(),
                 stage = new Node("stage").Sized(960, 880).At(0, 45).Clipping().With(Picture($"{topping}/scene")),
-                clearEffect = new Box(Theme.Cream.WithAlpha(0.8f)).Sized(960, 880).At(0, 45).Clipping().Blocking().Named("prize").Hidden().With(
+                clearEffect = new Box(Theme.Cream.WithAlpha(0.8f)).Sized(960, 880).At(0, 45).Clipping().Blocking().Hidden().With(
                     Kit.Image("eff/rays").Sized(860).Tinted(Theme.Sun).At(0, 40).Moving(Motion.Spin(9)),
                     confetti = new ParticleEmitter(Effects.Confetti, Effects.Stars).Hidden(),
                     prize = new Node().With(drawPrize().Scaled(1.7f).At(0, 70), prizeCount = Kit.Label(130).Outlined().At(0, -210))),

@@ -60,7 +60,8 @@ public abstract partial class ToppingMinigame : Component
 
     int Refill()
     {
-        var count = (int)(CafeAbilityHelper.FindNimbitPlacedAtCafe()?.BuffByAbilitiesUsingSum($"more_{topping}", defaultCount) ?? defaultCount);
+        var manager = CafeAbilityHelper.FindNimbitPlacedAtCafe();
+        var count = (int)(manager?.BuffByAbilitiesUsingSum($"more_{topping}", defaultCount) ?? defaultCount);
         return count + Math.Max(0, UpgradeStat(PlayerData.instance.cafeManagingStats));
     }
 }
