@@ -24,6 +24,9 @@ public static class Layer
     /// <summary>The purse, which stays in sight in the places where it is spent.</summary>
     public const int Wallet = 25;
 
+    /// <summary>The cafe's counter, which shows the day's income in place of the purse.</summary>
+    public const int Counter = 27;
+
     public const int Sheet = 30;
 
     /// <summary>Lists that other sheets open to have something chosen.</summary>

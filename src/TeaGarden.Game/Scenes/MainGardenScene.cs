@@ -16,6 +16,7 @@ public sealed class MainGardenScene : Node
 
     // The cafe
     public readonly StageController stageController = new();
+    public readonly CafeController cafeController = new();
     public readonly TeabagSelectPanel teabagSelectPanel = new();
     public readonly CafeManagement cafeManagement = new();
     public readonly Summary summary = new();
@@ -43,6 +44,7 @@ public sealed class MainGardenScene : Node
             ]),
             new Canvas(Layer.Place).With([
                 stageController,
+                cafeController,
             ]),
             new Canvas(Layer.Wallet).With([
                 walletBar,

@@ -12,8 +12,8 @@ public sealed class Topping : CounterTool
     /// <summary>Also the name of the pouring sound, and the key under which the device keeps the count.</summary>
     public readonly string id;
 
+    public readonly ToppingMinigame minigame;
     public int count;
-    public Node? minigame;
 
     readonly Node shelfImage;
     readonly Node dragImage;
@@ -23,7 +23,8 @@ public sealed class Topping : CounterTool
 
     public Topping(CafeController cafe, string id) : base(cafe, id)
     {
-        this.id = id;
+        (this.id, minigame) = (id, ToppingMinigame.For(id));
+        minigame.Won.AddListener(Refill);
         this.Sized(160, 230).Add(
             shelfImage = Picture(id).At(0, 18),
             Kit.Pill(Theme.Cream).Sized(92, 52).At(0, -84).With(countText),
@@ -53,7 +54,7 @@ public sealed class Topping : CounterTool
     {
         if (count > 0)
             return;
-        minigame?.Show();
+        minigame.Show();
         Sounds.PlaySE("shelf");
     }
 
@@ -95,6 +96,12 @@ public sealed class Topping : CounterTool
         pourImage.Play(cup, Array.Find(Kinds, kind => kind.Id == id).Liquid, PourSeconds);
         After(Wait.Seconds(PourSeconds), PutOnShelf);
         DecreaseToppingCount();
+    }
+
+    void Refill(int units)
+    {
+        count += units;
+        UpdateCount();
     }
 
     void PutOnShelf() => (busy, shelfImage.Active, dragImage.Active, pourImage.Active) = (false, true, false, false);

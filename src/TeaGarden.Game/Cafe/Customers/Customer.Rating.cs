@@ -3,7 +3,7 @@ namespace TeaGarden.Game;
 // What a customer makes of a cup, and what they pay for it.
 public sealed partial class Customer
 {
-    int Price => currentStage.minGold + (Player.FindStageData(currentStage.id)?.fameLevel ?? 0) * currentStage.goldPlusRate;
+    int Price => currentStage.PriceAt(Player.FindStageData(currentStage.id)?.fameLevel ?? 0);
 
     public void Rate(Cup cup)
     {

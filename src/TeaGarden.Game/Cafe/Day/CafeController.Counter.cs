@@ -65,7 +65,7 @@ public sealed partial class CafeController
         foreach (var cup in cups)
             cup.autoCompletion.Silence();
         foreach (var jar in toppings)
-            jar.minigame?.Hide();
+            jar.minigame.Hide();
     }
 
     void SetBinLid(bool open)

@@ -9,7 +9,7 @@ public sealed partial class CafeController
     public readonly Animator cafePanel = new();
 
     /// <summary>Everything but the backdrop, for a story to hide.</summary>
-    public readonly Node[] cafeOffObjects;
+    readonly Node[] cafeOffObjects;
 
     public readonly Image bg = new Image { Stretches = true }.Fill();
     public readonly Dusk bgDarkness = new();
@@ -69,7 +69,8 @@ public sealed partial class CafeController
         var visitors = new Node().Fill().With(customers);
         cafeOffObjects = [visitors, counter, topBar];
 
-        cafePanel.Named("cafePanel").Fill().Blocking().Hidden().Set(it => it.IsOpaque = true).With([bg, bgDarkness, .. cafeOffObjects])
+        cafePanel.Named("cafePanel").Fill().Blocking().Hidden().Set(it => it.IsOpaque = true)
+            .With([bg, bgDarkness, .. cafeOffObjects, .. toppings.Select(jar => jar.minigame)])
             .On("open", () => SetUpShop(counter, topBar))
             .On("zoom", () => bg.ScaleTo(1.2f, 0.4f))
             .On("idle", () => bg.ScaleTo(1, 0.4f));

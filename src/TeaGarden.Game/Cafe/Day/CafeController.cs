@@ -91,7 +91,7 @@ public sealed partial class CafeController : Component
         }
         summary.Close();
         exitPanel.Hide();
-        stageController.shop.SetAnimation(0, "close", loop: true);
+        stageController.shop.Close();
         Sounds.PlaySE("cafe_close");
         Sounds.PlayBGM("garden");
         water.Empty();
@@ -107,6 +107,12 @@ public sealed partial class CafeController : Component
     public int CalculateCafeNimbitExp() => MathUtils.Clamp(
         Player.cafeGoodCount * Data.nmbExpPerCustomerGood + Player.cafeBestCount * Data.nmbExpPerCustomerBest,
         0, Data.GetSystemProperty("maxNmbExpAtCafeManager", 0));
+
+    protected override void OnCreate()
+    {
+        StoryPrinter.cafePanel = cafePanel;
+        StoryPrinter.cafeOffObjects.AddRange(cafeOffObjects);
+    }
 
     protected override void OnStart() => Run(async () =>
     {
@@ -136,7 +142,7 @@ public sealed partial class CafeController : Component
         Sounds.PlaySE("cafe_open");
         Sounds.PlaySE("shine");
         energyConsueEffect.Show();
-        stageController.shop.SetAnimation(0, "open", loop: false);
+        stageController.shop.Open();
         yield return ShuttersOpening;
         Sounds.PlayBGM("shop");
         Sounds.PlaySE("pop");

@@ -32,9 +32,9 @@ public sealed partial class TeabagSelectPanel
         list = Kit.ScrollList(out slotsParent, height: 0, RowGap);
         list.Add(empty = Kit.EmptyNote("No teabags to choose from."));
         startButtons = new Node().Sized(500, 124).With(
-            startButton = StartButton("start", null, Kit.Icon("energy", 60), Kit.Label(42, "1").Outlined()),
+            startButton = StartButton("start", () => cafe.OpenCafe(), Kit.Icon("energy", 60), Kit.Label(42, "1").Outlined()),
             startButtonStorymode = StartButton("start story", null).Hidden());
-        sheet = Kit.Sheet(title, Close,
+        sheet = Kit.Sheet(title, OnCloseButton,
             nmbManager, stageUI, teabagForBirdGame = Kit.Label(32).Colored(Theme.FadedInk).Wide(780), list, startButtons);
         this.Fill().Add(sheet, nmbManager.abilityDetailPanel);
     }

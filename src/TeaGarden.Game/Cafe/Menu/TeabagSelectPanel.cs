@@ -8,12 +8,15 @@ public sealed partial class TeabagSelectPanel : Component
     public readonly List<TeabagSlot> slots = [];
 
     readonly List<Teabag> teabagsInStage = [];
+    Cup? cup;
 
     /// <summary>The teabags of the menu that are still in stock.</summary>
     public List<Teabag> usableTeabagsInCafe => teabagsInCafe.FindAll(teabag => teabag.count > 0);
 
     /// <summary>The stage that the menu is for.</summary>
     public Stage MenuStage => MainGardenScene.instance.stageController.ShownStage;
+
+    static CafeController cafe => MainGardenScene.instance.cafeController;
 
     /// <summary>Sees to it that there is a row for every kind of teabag.</summary>
     public void SetSlots()
@@ -33,6 +36,13 @@ public sealed partial class TeabagSelectPanel : Component
         UpdateMenuCountForStage();
         UpdateInventoryForStage();
         Open(TeabagListMode.Stage);
+    }
+
+    public void OpenFromCup(Cup cup)
+    {
+        this.cup = cup;
+        UpdateInventoryForCup();
+        Open(TeabagListMode.Cup);
     }
 
     public void OpenFromBirdGame(int minimumCount, Action<Teabag> useAtBirdGame)
@@ -67,6 +77,12 @@ public sealed partial class TeabagSelectPanel : Component
     }
 
     public void UpdateInventoryForStage() => FillRows(teabagsInStage, (slot, teabag) => slot.AddTeabagForStage(teabag));
+
+    public void UpdateInventoryForCup()
+    {
+        if (cup is { } waiting)
+            FillRows(usableTeabagsInCafe, (slot, teabag) => slot.AddTeabagForCup(teabag, waiting, MenuStage.tasteLevel));
+    }
 
     public void UpdateInventoryForBirdGame(int minimumCount, Action<Teabag> useAtBirdGame) => FillRows(
         PlayerData.instance.playerTeabags.FindAll(teabag => teabag.count >= minimumCount),
@@ -106,5 +122,12 @@ public sealed partial class TeabagSelectPanel : Component
         ArrangeFor(mode);
         Show();
         SoundManager.instance.PlaySE("shelf");
+    }
+
+    // A cup hides the steam and frost of the counter while the list is up, and only a chosen teabag would bring them back.
+    void OnCloseButton()
+    {
+        Close();
+        cafe.ToggleCupEffect(true);
     }
 }

@@ -5,6 +5,7 @@ public sealed partial class TeabagSlot : Button
 {
     readonly TeabagSelectPanel teabagSelectPanel;
     TeabagListMode mode;
+    Cup? cup;
     Action<Teabag>? useAtBirdGame;
 
     public Teabag? teabag { get; private set; }
@@ -13,6 +14,15 @@ public sealed partial class TeabagSlot : Button
     {
         Display(teabag, TeabagListMode.Stage);
         (tag1.Sprite, tag2.Sprite) = (teabag.tagASprite, teabag.tagBSprite);
+        CalculateCost();
+    }
+
+    public void AddTeabagForCup(Teabag teabag, Cup cup, int level)
+    {
+        Display(teabag, TeabagListMode.Cup);
+        this.cup = cup;
+        foreach (var (taste, mark) in tasteMarks)
+            mark.Active = PlayerData.instance.FindNmb(teabag.id)?.LevelOf(taste) >= level;
         CalculateCost();
     }
 
@@ -26,6 +36,7 @@ public sealed partial class TeabagSlot : Button
     public void RemoveTeabag()
     {
         teabag = null;
+        cup = null;
         Hide();
     }
 
@@ -78,6 +89,7 @@ public sealed partial class TeabagSlot : Button
     {
         if (CafeAbilityHelper.FindNimbitPlacedAtCafe()?.TestBySumAbilityStats("tea_saver", 0) != true)
             PlayerData.instance.RemoveTeabag(picked.id, 1);
+        cup?.UseTeabag(picked);
         if (picked.count <= 0)
             teabagSelectPanel.teabagsInCafe.Remove(picked);
     }

@@ -38,12 +38,15 @@ public sealed partial class StageController
 
     static IEnumerable<Wait> PlayClearStory(int episode, string situation)
     {
+        cafeController.block.Show();
         yield return second0_8;
+        cafeController.block.Hide();
         MainGardenScene.instance.storyPrinter.StartStory(episode, situation);
     }
 
     IEnumerable<Wait> AnnounceLevel(Stage stage, int level)
     {
+        cafeController.block.Show();
         fameLight.Show();
         fameLight.PopIn(0, 1.2f);
         yield return Wait.Seconds(1.4f);
@@ -53,6 +56,7 @@ public sealed partial class StageController
         payArrow.Active = payAfter.Active = false;
         fameLevelUpPanel.Show();
         confetti.Restart();
+        cafeController.block.Hide();
         yield return second0_8;
         Reveal(payArrow);
         yield return Wait.RealSeconds(0.5f);

@@ -69,7 +69,7 @@ public sealed partial class StageController
 
     public StageController() : base("stages")
     {
-        menuButton = Kit.Button("menu card", () => MainGardenScene.instance.teabagSelectPanel.OpenFromStage(ShownStage), Tone.Leaf,
+        menuButton = Kit.Button("menu card", () => cafeController.OpenTeabagInventoryFromStage(), Tone.Leaf,
             new Row(14, Kit.Icon("cafe", 84), Kit.Text("Open the cafe", Theme.LargeText).Outlined()));
         manageButton = Kit.Button("upgrade", () => MainGardenScene.instance.cafeManagement.OnOpen(), Tone.Sun,
             new Row(8, Kit.Icon("upgrade", 64), Kit.Text("Upgrades", 34).Outlined()));

@@ -17,6 +17,8 @@ public sealed partial class StageController : Component
 
     static PlayerData Player => PlayerData.instance;
 
+    static CafeController cafeController => MainGardenScene.instance.cafeController;
+
     public void OpenStage()
     {
         stagePanel.Show();
@@ -25,6 +27,8 @@ public sealed partial class StageController : Component
         UpdateStage();
         SetShopAppearance();
         Play("shelf");
+        cafeController.fameDownEffect.Hide();
+        cafeController.fameUpEffect.Hide();
     }
 
     public void CloseStage()
@@ -88,6 +92,7 @@ public sealed partial class StageController : Component
     void UpdateStage()
     {
         var stage = ShownStage;
+        cafeController.currentStage = stage;
         (bg.Sprite, lv.Text, stageName.Text) = (stage.bg, I18n.Format("Stage {0}", stage.id), stage.nameI18n);
         (previousButton.Active, nextButton.Active) = (currentStage > 0, currentStage + 1 < stages.Count);
         ShowWeather();
