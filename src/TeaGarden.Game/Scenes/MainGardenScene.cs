@@ -11,6 +11,12 @@ public sealed class MainGardenScene : Node
     public readonly GardenHud hud = new();
     public readonly GardenPanelManager gardenPanelManager = new();
     public readonly NMBAppearanceSetter nmbAppearanceSetter = new();
+    public readonly NimbitPanelManager nimbitPanelManager = new();
+    public readonly FeedManager feedManager = new();
+    public readonly BrushHandler brushHandler = new();
+    public readonly TalkManager talkManager = new();
+    public readonly GrowManager growManager = new();
+    public readonly StatUIManager statUIManager = new();
 
     // Pastimes
 
@@ -39,6 +45,8 @@ public sealed class MainGardenScene : Node
             stageController.gardenShop,
             gardenPanelManager,
             nmbAppearanceSetter,
+            new Canvas(Layer.Hud, order: 1).With(nimbitPanelManager, feedManager, brushHandler, talkManager, growManager),
+            new Canvas(Layer.Picker, order: 1).With(statUIManager),
             new Canvas(Layer.Hud).With([
                 hud,
             ]),

@@ -3,6 +3,11 @@ namespace TeaGarden.Game;
 // Decorations and the farm.
 public sealed partial class PlayerData
 {
+    /// <summary>The creature in the care view; none in the plain garden.</summary>
+    public NMBController? interactingNMB { get => field is { IsDestroyed: false } ? field : null; set; }
+
+    public Figure? interactingFigure => interactingNMB?.figure;
+
     public GardenDecoPossessable? FindGardenDeco(string? id) => gardenDecos.Find(owned => owned.id == id);
 
     public GardenDecoPlacement? FindGardenDecoPlacement(string? handlingId) =>

@@ -1,0 +1,32 @@
+namespace TeaGarden.Game;
+
+public sealed partial class NMBController
+{
+    public readonly Figure figure;
+    public readonly Button nmbBtn;
+
+    readonly Node body;
+    readonly SpeechBubble miniTalk;
+    readonly Node dust = new ParticleEmitter(Effects.Puff with { Count = 6, Spread = 200, Size = (50, 84) }).Hidden();
+
+    public NMBController() : base("creature", active: false)
+    {
+        nmbBtn = new Button("creature", () => Scene.nimbitPanelManager.ClickNMB(this)) { Reacts = false }.Sized(250, 240).At(0, 1.05f);
+        nmbBtn.Clicked.AddListener(NMBClick);
+        Add(body = new Node().With(dust, figure = new Figure("creature"), nmbBtn, miniTalk = new SpeechBubble()));
+    }
+
+    /// <summary>The world point from which hearts and sparkles rise.</summary>
+    public Vector2 Heart => ToWorld(new Vector2(0, 1.1f));
+
+    /// <summary>How far above its feet the creature ends, in its own units.</summary>
+    float Stature => Record.growStage switch { >= 3 => 2.9f, 2 => 2.2f, _ => 1.9f };
+
+    /// <summary>Shows the fall from where the creature was let go to where it now is.</summary>
+    void Land(Vector2 from) => body.SlideIn((from - Position) * PixelsPerUnit / Scale, 0.16f, Ease.In).Then(() =>
+    {
+        SoundManager.instance.PlaySE(objectManager == null ? "drop" : "nmb_happy");
+        dust.Restart();
+        body.Keyframes("landing", 0.3f, squash => body.Scale = new(1 + squash, 1 - squash), 0, 0.2f, -0.08f, 0);
+    });
+}

@@ -1,0 +1,77 @@
+namespace TeaGarden.Game;
+
+/// <summary>One kind of food on the shelf: a tap describes it, and a drag upwards takes a piece.</summary>
+public sealed class FoodSlot : Button, IDragTarget
+{
+    /// <summary>A drag flatter than this scrolls the shelf.</summary>
+    const float LeastSlope = 0.35f;
+
+    readonly FeedManager shelf;
+    readonly Image itemImage = new Image().Sized(140).At(0, 40);
+    readonly Label itemName = Kit.Label(Theme.SmallText).Sized(196, 72).At(Engine.Anchor.Bottom);
+    readonly Label itemCount = Kit.Label(38).Outlined().At(62, -16);
+    Item? item;
+
+    public FoodSlot(FeedManager shelf) : base("food")
+    {
+        this.shelf = shelf;
+        Clicked.AddListener(ViewDetail);
+        this.Sized(204, 244).Add(Kit.Image("care/plate").Sized(190, 64).At(0, -16), itemImage, itemName, itemCount);
+    }
+
+    public void AddItem(Item food)
+    {
+        (item, Name, itemImage.Sprite, itemName.Text, itemCount.Text) = (food, food.id, food.sprite, food.nameI18n, $"{food.count}");
+        Show();
+    }
+
+    public void RemoveItem()
+    {
+        item = null;
+        Hide();
+    }
+
+    public void ViewDetail()
+    {
+        if (item == null)
+            return;
+        SoundManager.instance.PlaySE("click_normal");
+        AlarmManager.instance.ViewDetail(new AlarmItemDetail
+        {
+            sprite = item.sprite,
+            name = item.nameI18n,
+            description = item.descriptionI18n,
+            scent = item.scent,
+            earthy = item.earthy,
+            sweet = item.sweet,
+            sour = item.sour,
+            showStats = true,
+        });
+    }
+
+    public bool AcceptsDrag(Vector2 direction) => -direction.Y > LeastSlope * Math.Abs(direction.X);
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        itemImage.Alpha = 0.35f;
+        SoundManager.instance.PlaySE("pop");
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (item != null)
+            shelf.Hold(item, pointer.World);
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        itemImage.Faded(1).PopIn();
+        if (item == null)
+            return;
+        shelf.LetGo(item, pointer.World);
+        if (PlayerData.instance.FindFood(item.id) is { } left)
+            AddItem(left);
+        else
+            RemoveItem();
+    }
+}
