@@ -19,6 +19,7 @@ public sealed class MainGardenScene : Node
     public readonly StatUIManager statUIManager = new();
 
     // Pastimes
+    public readonly GardenDecoManager gardenDecoManager = new();
 
     // The cafe
     public readonly StageController stageController = new();
@@ -53,6 +54,7 @@ public sealed class MainGardenScene : Node
             new Canvas(Layer.Place).With([
                 stageController,
                 cafeController,
+                gardenDecoManager,
             ]),
             new Canvas(Layer.Wallet).With([
                 walletBar,

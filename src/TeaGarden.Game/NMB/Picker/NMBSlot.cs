@@ -52,7 +52,8 @@ public sealed partial class NMBSlot : Node
 
     public void OpenStatWindow()
     {
-        stand.Punch();
+        if (nmb != null)
+            MainGardenScene.instance.statUIManager.OpenStat(nmb);
     }
 
     void ShowButtons(NMBSlotPlacableResult result)

@@ -15,6 +15,8 @@ public sealed class BgMovement() : Component("background"), IDragTarget
 
     Camera cam => App.Camera;
 
+    public bool AcceptsDrag(Vector2 direction) => PlayerData.instance.interactingNMB == null;
+
     public void OnBeginDrag(PointerEvent pointer) => dragOrigin = cam.ToWorld(pointer.PressedAt);
 
     public void OnDrag(PointerEvent pointer) => Pan(dragOrigin.X - pointer.World.X);

@@ -4,12 +4,15 @@ public sealed partial class GardenPanelManager
 {
     public readonly NimbitSelectPanel NimbitSelectPanel;
 
+    readonly SleepTeabagPanel sleepTeabagPanel = new();
     readonly Sheet buyNmbGardenSlotPanel;
     readonly Button buyNmbGardenSlotButton;
     readonly Label buyNmbGardenSlotCost;
     readonly LocaleText buyNmbGardenSlotText = Kit.Text("buyNmbGardenSlot").WrapAt(720);
 
     public GardenPanelManager() : base("gardenScreen") => Add(
+        new Node("creatures").With(nmbControllers),
+        new Canvas(Layer.Sheet, order: 1).With(sleepTeabagPanel),
         new Canvas(Layer.Picker, order: -1).With(
             NimbitSelectPanel = new NimbitSelectPanel(CloseNimbitPanelWithMainButtonActive, OpenBuyNmbGardenSlot),
             buyNmbGardenSlotPanel = Kit.Sheet("gardenRoomTitle", CloseBuyNmbGardenSlot,

@@ -27,8 +27,19 @@ public sealed partial class GardenPanelManager
     {
         var player = PlayerData.instance;
         var now = TimeUtils.GetNetworkDateTimeOffsetOrLocal();
-        if (TimeUtils.IsDateBefore(player.lastShopProductsRefreshedDateTimeOffset, now, TimeUtils.KOREA_TIME_ZONE))
+        if (TimeUtils.IsDateBefore(player.lastShopProductsRefreshedDateTimeOffset, now, TimeUtils.KOREA_TIME_ZONE)
+            || player.dailyLimitedShopProductIds.Except(player.boughtDailyLimitedShopProductIds).Any(IsFreeOffer))
+        {
             RootStore.instance.newShopEvent.Invoke(true);
+        }
+    }
+
+    static bool IsFreeOffer(string id)
+    {
+        var product = DataBase.instance.allShopProducts.Find(row => row.id == id);
+        if (product == null)
+            Log.Warning($"The offer {id} is no longer in the catalogue.");
+        return product is { free: true };
     }
 
     static IEnumerable<Wait> MenuOpenEffect()

@@ -12,6 +12,20 @@ public sealed partial class GardenPanelManager
         SoundManager.instance.PlaySE("shelf");
     }
 
+    /// <summary>The garden's own use of the panel: letting creatures in and taking them out.</summary>
+    public void OpenNimbitPanelWithMainButtonInactive()
+    {
+        Hud.redDot_nmbInventory.Hide();
+        ButtonUIPanel.Hide();
+        NMBSlotMiddleware.SetPlaceCallback(PlaceIfThereIsRoom);
+        NMBSlotMiddleware.SetUnplaceCallback(UnplaceNmb);
+        NMBSlotMiddleware.SetCloseCallback(NMBSlotMiddleware.ClearAllCallback);
+        NMBSlotMiddleware.SetPlacableDecider(record => record.id == Player.farmPlacedNimbit ? NMBSlotPlacableResult.UNSELECTABLE
+            : record.isPlaced ? NMBSlotPlacableResult.UNPLACABLE : NMBSlotPlacableResult.PLACABLE);
+        OpenNimbitPanel();
+        NimbitSelectPanel.gardenRow.Show();
+    }
+
     public void CloseNimbitPanelWithMainButtonActive()
     {
         NimbitSelectPanel.Hide();
@@ -58,6 +72,17 @@ public sealed partial class GardenPanelManager
     static int? RoomPrice => Player.nmbGardenMaxCount < Math.Min(MostCreatures, DataBase.instance.gardenNmbIncreaseCost.Length)
         ? DataBase.instance.gardenNmbIncreaseCost[Player.nmbGardenMaxCount]
         : null;
+
+    void PlaceIfThereIsRoom(NMBData record)
+    {
+        if (gardenNmbCount < Player.nmbGardenMaxCount)
+        {
+            PlaceNmb(record);
+            return;
+        }
+        AlarmManager.instance.OpenMiniAlarm(I18n.Format("Garden nmb full"));
+        NimbitSelectPanel.gardenRow.Shake();
+    }
 
     void ShowCount() => NimbitSelectPanel.nmbCountText.Text = $"{gardenNmbCount}/{Player.nmbGardenMaxCount}";
 }

@@ -3,11 +3,86 @@ namespace TeaGarden.Game;
 /// <summary>The garden's main screen: it brings the garden up, keeps its creatures and teabags, and runs the menu.</summary>
 public sealed partial class GardenPanelManager : Component
 {
-    public const int MostCreatures = 12;
+    const int MostCreatures = 12;
+    const int TeabagPoolSize = 30;
+
+    /// <summary>An active one shows a placed creature; an inactive one is free.</summary>
+    public readonly NMBController[] nmbControllers = [.. Enumerable.Range(0, MostCreatures).Select(_ => new NMBController())];
+
+    public readonly GardenItem[] gardenItems = [.. Enumerable.Range(0, TeabagPoolSize).Select(_ => new GardenItem())];
+
+    bool isUp;
+
+    public Node gardenItemsParent => Scenery.gardenItemsParent;
 
     static PlayerData Player => PlayerData.instance;
 
-    static int gardenNmbCount => Player.playerNMBs.Count(record => record.isPlaced);
+    static GardenScenery Scenery => MainGardenScene.instance.scenery;
 
-    protected override void OnCreate() => WireMenu();
+    public void SummonGardenDeco()
+    {
+        foreach (var gone in Player.gardenDecoPlacements.Where(placement => !placement.isKnown))
+            Log.Warning($"The decoration {gone.id} is no longer in the catalogue.");
+        foreach (var layer in Scenery.Layers)
+            layer.Initialize();
+    }
+
+    public void PlaceTeabag(Teabag teabag) => gardenItems.FirstOrDefault(item => !item.Active)?.SetNew(teabag);
+
+    protected override void OnCreate()
+    {
+        SceneMediator.instance.RegisterForLoading();
+        NMBSlotMiddleware.ClearAllCallback();
+        gardenItemsParent.Add(gardenItems);
+        Hud.mossockButton.Clicked.AddListener(OpenNimbitPanelWithMainButtonInactive);
+        WireMenu();
+    }
+
+    protected override void OnStart() => Run(async () =>
+    {
+        await DataBase.instance.IsDataLoadingCompleted();
+        await Player.IsLoadedFromDatabase();
+        if (IsDestroyed)
+            return;
+        TimeMonitoring.instance.dateChangedEvent.AddListener(ActiveShopRedDotIfFreeItemExist);
+        Player.stateReplacedEvent.AddListener(Summon);
+        // Guarded one by one, so that a bad record costs one step and never holds the loading screen.
+        Summon();
+        Log.Guard(ActiveShopRedDotIfFreeItemExist);
+        Log.Guard(CatchUp);
+        isUp = true;
+        SceneMediator.instance.Ready();
+    });
+
+    protected override void OnFocus(bool focused)
+    {
+        if (focused && isUp)
+            CatchUp();
+    }
+
+    void Summon()
+    {
+        Log.Guard(FreeControllers);
+        Log.Guard(SummonGardenDeco);
+        Log.Guard(SummonPlacedNmb);
+        Log.Guard(SummonGardenItems);
+    }
+
+    void SummonGardenItems()
+    {
+        foreach (var (index, item) in gardenItems.Index())
+        {
+            if (index < Player.gardenItems.Count)
+                item.Load(Player.gardenItems[index]);
+            else
+                item.Hide();
+        }
+    }
+
+    // The rates come first, because counting the teabags restarts the clock that both read.
+    void CatchUp()
+    {
+        CalculateNmbStatusConsideingUserSleepTime();
+        sleepTeabagPanel.CalculateSleepTeabagAndOpenIfExists();
+    }
 }

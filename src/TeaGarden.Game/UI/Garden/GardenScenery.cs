@@ -1,13 +1,46 @@
 namespace TeaGarden.Game;
 
-/// <summary>The garden's sky, lawn and fence, two screens wide and centred on the world's origin.</summary>
-public sealed class GardenScenery : Node
+/// <summary>The garden's layers and what lies on its lawn, two screens wide and centred on the world's origin.</summary>
+public sealed class GardenScenery : Component
 {
-    public readonly BgMovement bgMovement = new();
+    public const float HalfWidth = 10.8f;
 
+    static readonly string[] CloudlessWalls = ["deco/wall_forest", "deco/wall_night"];
+
+    public readonly BgMovement bgMovement = new();
+    public readonly GardenDecoReplacingManager wall = new(GardenDecoCategory.wall, "garden/wall");
+    public readonly GardenDecoGroundReplacingManager ground = new();
+    public readonly GardenDecoReplacingManager fence = new(GardenDecoCategory.fence, "garden/fence");
+    public readonly GardenDecoPlacingManager back = new(GardenDecoCategory.back);
+    public readonly GardenDecoPlacingManager front = new(GardenDecoCategory.front);
+    public readonly Node gardenItemsParent = new("teabags");
+
+    readonly Node clouds = new Node("clouds").With(
+        Cloud(7.3f, 1, 190, 0.36f), Cloud(6.5f, 0.7f, 260, 0.6f), Cloud(8.3f, 0.55f, 310, 0.15f), Cloud(7.0f, 0.85f, 220, 0.85f));
+
+    // All of it lies within the background, so that a drag which nothing else wants pans the garden.
     public GardenScenery() : base("garden") => Add(bgMovement.Sized(2160, 1920).Sorted(Layer.Scenery).With(
-        Kit.Image("garden/wall").At(0, 4.8f),
-        Kit.Image("garden/cloud").At(0, 7.2f).Moving(Motion.Drift(new Vector2(2500, 0), 170, 0.4f)),
-        Kit.Image("garden/ground").At(0, -4.3f),
-        Kit.Image("garden/fence").At(0, 1.55f)));
+        wall.At(0, 4.8f), clouds, ground, fence.At(0, 1.55f), back, front, gardenItemsParent));
+
+    public IEnumerable<GardenDecoPlacingInterface> Layers => [front, back, wall, ground, fence];
+
+    public GardenDecoPlacingInterface LayerOf(GardenDecoCategory category) => Layers.First(layer => layer.category == category);
+
+    public void EnterPlacingMode()
+    {
+        front.EnterPlacingMode();
+        back.EnterPlacingMode();
+    }
+
+    public void ExitPlacingMode()
+    {
+        front.ExitPlacingMode();
+        back.ExitPlacingMode();
+    }
+
+    protected override void OnCreate() =>
+        wall.SpriteChanged.AddListener(this, sprite => clouds.Active = CloudlessWalls.All(path => Sprites.Load(path) != sprite));
+
+    static Image Cloud(float y, float scale, float period, float phase) =>
+        Kit.Image("garden/cloud").At(0, y).Scaled(scale).Moving(Motion.Drift(new Vector2(2500, 0), period, phase));
 }
