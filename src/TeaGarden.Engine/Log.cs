@@ -26,7 +26,7 @@ public static class Log
         }
     }
 
-    internal static void Guard(Action callback) => Guard(callback, static run => run());
+    public static void Guard(Action callback) => Guard(callback, static run => run());
 
     static void Write(LogLevel level, string message, Exception? error = null) =>
         App.CurrentOrNone?.Logger.Log(level, default, message, error, static (text, _) => text);

@@ -49,6 +49,10 @@ public sealed partial class NMBData
     public Sprite? portrait => Sprites.Load($"item/portrait/{id}");
     public string nameI18n => I18n.Format(name);
     public string descriptionI18n => I18n.Format(description);
+
+    /// <summary>The name that the player gave it or, until then, what its species is called in the current language.</summary>
+    public string customNameI18n => customName == DefaultName ? I18n.Format(DefaultName) : customName;
+
     public GardenDecoPlacement? interactingGardenDeco => PlayerData.instance.FindGardenDecoPlacement(interactingGardenDecoHandlingId);
     public float scentExpRatio => TasteExpRatio(scent, scent_exp);
     public float earthyExpRatio => TasteExpRatio(earthy, earthy_exp);

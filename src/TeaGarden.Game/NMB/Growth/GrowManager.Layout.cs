@@ -23,7 +23,7 @@ public sealed partial class GrowManager
                 new Node().Fill().Sorted(Layer.Character, short.MinValue + 1).With(
                     night,
                     new ParticleEmitter(Effects.Twinkles with { Rate = 16, Area = Screen.Size, Life = (1, 1.8f) }),
-                    halo = new Node().With(Rays(1300), Kit.Image("eff/glow").Sized(1100).Moving(Motion.Pulse()))),
+                    halo = new Node().With(Kit.Rays(1300), Kit.Image("eff/glow").Sized(1100).Moving(Motion.Pulse()))),
                 new Animator("in").On("in", () =>
                 {
                     night.FadeIn(0.5f);
@@ -31,14 +31,12 @@ public sealed partial class GrowManager
                 }),
                 messageBubble = new Node().Fill().With(messageButton = Kit.TapAnywhere("message", ClickMessage), message)),
             teabagLevelUpPanel = Kit.Sheet("A tastier teabag!", CloseTeabagLevelUp,
-                    new Node().Sized(300).With(Rays(420), teabagImage, new ParticleEmitter(Effects.Twinkles)),
+                    new Node().Sized(300).With(Kit.Rays(420), teabagImage, new ParticleEmitter(Effects.Twinkles)),
                     teaName,
                     new Column(12).With(tasteRows),
                     Kit.Button("OK", CloseTeabagLevelUp))
                 .Named("teabag").Sorted(Layer.Sheet).Hidden());
     }
-
-    static Node Rays(float size) => Kit.Image("eff/rays").Sized(size).Tinted(Theme.Sun).Moving(Motion.Spin(16));
 
     /// <summary>The light swells until the new part pops out.</summary>
     void Shine() => halo.ScaleTo(1.4f, 2.1f, Ease.In).InGameTime().Then(() =>
