@@ -14,14 +14,12 @@ public sealed class CafeAssistantNMB : CounterTool
     public readonly string position;
 
     readonly Vector2 originPosition;
-    readonly Figure figure = new Figure("creature").Scaled(0.68f).At(0, -70);
+    readonly Figure figure;
 
     public CafeAssistantNMB(CafeController cafe, string position, Vector2 home) : base(cafe, position + "Assistant")
     {
         (this.position, originPosition, Position) = (position, home, home);
-        figure.SetSkin(IsLeft ? "Fruit_strawberry" : "Black_milk");
-        figure.SetAttachment("hat", IsLeft ? "bandana" : "barista");
-        figure.SetAttachment("apron", "apron");
+        figure = Dressed(IsLeft).Scaled(0.68f).At(0, -70);
         this.Sized(170, 200).Add(IsLeft ? figure.Mirrored() : figure);
         Clicked.AddListener(Greet);
     }
@@ -35,6 +33,16 @@ public sealed class CafeAssistantNMB : CounterTool
     static PlayerData Player => PlayerData.instance;
 
     bool IsLeft => position == "left";
+
+    /// <summary>The figure of one of the two assistants in its work clothes.</summary>
+    public static Figure Dressed(bool isLeft)
+    {
+        var figure = new Figure("creature");
+        figure.SetSkin(isLeft ? "Fruit_strawberry" : "Black_milk");
+        figure.SetAttachment("hat", isLeft ? "bandana" : "barista");
+        figure.SetAttachment("apron", "apron");
+        return figure;
+    }
 
     /// <summary>Shows the assistant if the player has it.</summary>
     public void Initialize() => Run(async () =>

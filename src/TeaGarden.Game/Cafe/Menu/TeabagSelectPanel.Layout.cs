@@ -40,7 +40,7 @@ public sealed partial class TeabagSelectPanel
     }
 
     static ChunkyButton StartButton(string name, Action? action, params ReadOnlySpan<Node> price) =>
-        Kit.Button(name, action, Tone.Leaf, new Row(10, Kit.Text("Open the cafe", 42).Outlined()).With(price)).Fill();
+        Kit.Button(name, action, Tone.Leaf, new Row(10, Kit.Text("Start the day", 42).Outlined()).With(price)).Fill();
 
     // Over the counter the list is a low drawer in full light, so that the orders stay in sight.
     void ArrangeFor(TeabagListMode mode)

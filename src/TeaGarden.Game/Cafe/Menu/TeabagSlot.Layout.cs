@@ -24,12 +24,12 @@ public sealed partial class TeabagSlot
             Kit.Card().Fill(),
             useCheck = new Button("picked", UnUse) { Reacts = false }.Fill().With(
                 Kit.Panel(Color.Hex("#D5EBB5")).Fill(),
-                Kit.Icon("check", 64).At(Engine.Anchor.TopRight, -166, -8)),
+                Kit.Icon("check", 64).At(Engine.Anchor.TopRight, -70, -2)),
             Kit.Showcase(out image, 128).At(Engine.Anchor.Left, 14),
             countText = Kit.Label(36).Outlined().AlignRight().OneLine().Sized(130, 46).At(Engine.Anchor.BottomLeft, 22, 6),
-            nameText = Kit.Label().AlignLeft().OneLine().Sized(390, 48).At(Engine.Anchor.Left, 168),
+            nameText = Kit.Label().AlignLeft().OneLine().Sized(460, 48).At(Engine.Anchor.Left, 168),
             new Row(8, tag1, tag2).With(tasteMarks.Values).At(Engine.Anchor.Left, 164, -28),
-            costPanel = Kit.Pill(Color.White).Sized(170, 68).At(Engine.Anchor.Right, -18, -22).With(
+            costPanel = Kit.Pill(Color.White).Sized(170, 68).At(Engine.Anchor.Right, -18, -28).With(
                 Kit.Icon("coin", 54).At(Engine.Anchor.Left, 8),
                 cost = Kit.Label().AlignRight().OneLine().Fill(62, 6, 22, 6)));
     }

@@ -5,15 +5,15 @@ public sealed partial class StageController
     static readonly ParticleSettings Breeze = Effects.Petals with { Rate = 3 };
     static readonly ParticleSettings Glimmer = Effects.Twinkles with { Area = Screen.Size, Rate = 10 };
 
-    /// <summary>What drifts through the air of each stage.</summary>
-    static readonly ParticleSettings[] Weathers =
+    /// <summary>For each stage, what drifts through its air and the clear spot of its picture on which the shop stands.</summary>
+    static readonly (ParticleSettings Weather, Vector2 ShopSpot)[] Settings =
     [
-        Breeze,
-        Breeze with { Pictures = ["eff/leaf"] },
-        Breeze with { Pictures = ["eff/bubble"], Direction = 80, Tumbles = false },
-        Glimmer,
-        Breeze with { Pictures = ["eff/snowflake"], Rate = 12, Tumbles = false },
-        Glimmer,
+        (Breeze, new(140, -150)),
+        (Breeze with { Pictures = ["eff/leaf"] }, new(0, -196)),
+        (Breeze with { Pictures = ["eff/bubble"], Direction = 80, Tumbles = false }, new(40, -170)),
+        (Glimmer, new(0, -196)),
+        (Breeze with { Pictures = ["eff/snowflake"], Rate = 12, Tumbles = false }, new(0, -160)),
+        (Glimmer, new(0, -160)),
     ];
 
     public readonly Node stagePanel;
@@ -45,7 +45,7 @@ public sealed partial class StageController
 
     readonly Node lockedEffect;
     readonly Node lockedInfo;
-    readonly Label unlockDescription = Kit.Label();
+    readonly Label unlockDescription = Kit.Label(Theme.TitleText);
     readonly Image unlockTasteIcon = new();
     readonly Label unlockStageTaste = Kit.Label();
     readonly Label unlockEssentialText = Kit.Label(40);
@@ -79,18 +79,18 @@ public sealed partial class StageController
 
         stagePanel = new Node("stage").Fill().Hidden().With(
             bg.Fill().Blocking(),
-            shop.Scaled(0.86f).At(0, -130),
+            shop.Scaled(0.86f),
             weather,
             lockedEffect = new Box(Color.Hex("#6B6A72B0")).Fill().With(Kit.Icon("lock", 280).At(0, -20).Moving(Motion.Rock(5))),
             heading = new Node().At(0, 690).With(
                 Kit.Ribbon(stageName, 680).At(0, -20),
                 Kit.Pill(Theme.Cream).Sized(260, 64).At(0, 56).With(lv.OneLine().Fill(8))),
-            previousButton = Kit.IconButton("back", ClickPrev).Named("previous").At(Engine.Anchor.Left, 24, 40),
-            nextButton = Kit.IconButton("next", ClickNext).At(Engine.Anchor.Right, -24, 40),
+            previousButton = Kit.IconButton("back", ClickPrev, tone: Tone.Sun).Named("previous").At(Engine.Anchor.Left, 24, 40),
+            nextButton = Kit.IconButton("next", ClickNext, tone: Tone.Sun).At(Engine.Anchor.Right, -24, 40),
             unlockedInfo = OwnedCard(),
             lockedInfo = LockedCard(),
-            fameLight.At(-390, -490).Hidden(),
-            shopChangedEffect.At(0, -130).Hidden(),
+            fameLight.At(-397, -460).With(Kit.Icon("fame", 190).Moving(Motion.Pulse(0.1f, 0.5f))).Hidden(),
+            shopChangedEffect.Hidden(),
             closeButton = Kit.BackButton(CloseStage));
         fameLevelUpPanel = LevelUpSheet();
         this.Fill().Add(stagePanel, new Canvas(Layer.Sheet).With(fameLevelUpPanel, Deed(), allLight.Fill().Blocking().Hidden()));
@@ -119,8 +119,8 @@ public sealed partial class StageController
 
     Node LockedCard() => Card("locked").With(
         unlockDescription.Sized(860, 140).At(0, 150),
-        Fact(unlockTasteIcon, unlockStageTaste).Wide(600).At(0, 10),
-        unlockEssentialText.Colored(Theme.Berry).Sized(860, 120).At(0, -150),
+        Fact(unlockTasteIcon, unlockStageTaste).Wide(570).At(0, 24),
+        unlockEssentialText.Colored(Theme.Berry).Sized(860, 120).At(0, -130),
         unlockStageButton.Sized(570, 140).At(0, -150));
 
     Sheet LevelUpSheet() => Kit.Sheet("Fame level up!", CloseFameLevelUpPanel,
@@ -129,7 +129,7 @@ public sealed partial class StageController
             Kit.Icon("fame", 360).Moving(Motion.Rock(4)).With(
                 Kit.Disc(Theme.Cream, 140).At(0, 34),
                 fameLevelInPanel.At(0, 34))),
-        Kit.Text("Word is getting round! Every cup pays more.").Wide(760),
+        Kit.Text("Word is getting round! Every cup pays more.").Wide(560),
         Kit.Card().Sized(620, 140).With(
             Kit.Icon("coin", 88).At(-230, 0), payBefore.At(-100, 0), payArrow.At(30, 0), payAfter.Colored(Theme.DarkLeaf).At(175, 0)),
         Kit.Button("OK", CloseFameLevelUpPanel)).Named("fame level").Hidden().With(confetti.Hidden());
@@ -150,10 +150,12 @@ public sealed partial class StageController
             .On("fadeOut", () => unlockEffect.FadeTo(0, 0.4f));
     }
 
-    void ShowWeather()
+    void SetTheScene()
     {
+        var (air, spot) = Settings[currentStage % Settings.Length];
+        shop.Position = shopChangedEffect.Position = spot;
         weather.DestroyChildren();
-        weather.Add(new ParticleEmitter(Weathers[currentStage % Weathers.Length]));
+        weather.Add(new ParticleEmitter(air));
     }
 
     void SlideFrom(int side)

@@ -95,7 +95,7 @@ public sealed partial class StageController : Component
         cafeController.currentStage = stage;
         (bg.Sprite, lv.Text, stageName.Text) = (stage.bg, I18n.Format("Stage {0}", stage.id), stage.nameI18n);
         (previousButton.Active, nextButton.Active) = (currentStage > 0, currentStage + 1 < stages.Count);
-        ShowWeather();
+        SetTheScene();
 
         var isOwned = stageData != null;
         unlockedInfo.Active = shop.Active = isOwned;

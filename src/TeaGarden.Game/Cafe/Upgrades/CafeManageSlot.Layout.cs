@@ -10,7 +10,7 @@ public sealed partial class CafeManageSlot
     readonly List<Image> leafs = [];
     readonly Sprite? leafFill = Sprites.Load("UI/icon_leaf");
     readonly Sprite? leafEmpty = Sprites.Load("cafe/upgrade/leaf_empty");
-    readonly ParticleEmitter leafParticle = new(Effects.Leaves, Effects.Sparkles);
+    readonly ParticleEmitter leafParticle = new(Effects.Leaves with { Count = 5, Size = (30, 44) }, Effects.Sparkles with { Count = 8 });
 
     public CafeManageSlot(string name, Node picture) : base(name) => this.Sized(796, 160).With(
         Kit.Card().Fill(),

@@ -5,12 +5,12 @@ public sealed partial class CafeManagement
     readonly CafeManageSlot cupSlot = new("cup", Kit.Icon("cafe", 100));
     readonly CafeManageSlot teaSlot = new("tea", Kit.Icon("clock", 96));
     readonly CafeManageSlot boostSlot = new("boost", Kit.Icon("hand", 96));
-    readonly CafeManageSlot honeySlot = Topping("honey", "drop");
-    readonly CafeManageSlot milkSlot = Topping("milk", "can");
-    readonly CafeManageSlot chocoSlot = Topping("choco", "body_milk");
-    readonly CafeManageSlot creamSlot = Topping("cream", "cream");
-    readonly CafeManageSlot assistantNmbLeftSlot = new("left assistant", Kit.Icon("mossock", 96));
-    readonly CafeManageSlot assistantNmbRightSlot = new("right assistant", Kit.Image("item/shop/giveHatBarista").Sized(112));
+    readonly CafeManageSlot honeySlot = Topping("honey");
+    readonly CafeManageSlot milkSlot = Topping("milk");
+    readonly CafeManageSlot chocoSlot = Topping("choco");
+    readonly CafeManageSlot creamSlot = Topping("cream");
+    readonly CafeManageSlot assistantNmbLeftSlot = new("left assistant", CafeAssistantNMB.Dressed(isLeft: true).Scaled(0.44f).At(0, -48));
+    readonly CafeManageSlot assistantNmbRightSlot = new("right assistant", CafeAssistantNMB.Dressed(isLeft: false).Scaled(0.44f).At(0, -48));
     readonly UpgradeLock honeyLock = new(stagesNeeded: 2);
     readonly UpgradeLock milkLock = new(stagesNeeded: 3);
     readonly UpgradeLock chocoLock = new(stagesNeeded: 5);
@@ -29,5 +29,5 @@ public sealed partial class CafeManagement
             assistantNmbLeftSlot, assistantNmbRightSlot);
     }
 
-    static CafeManageSlot Topping(string id, string picture) => new(id, Kit.Image($"cafe/minigame/{id}/{picture}").Sized(100));
+    static CafeManageSlot Topping(string id) => new(id, Kit.Image($"cafe/topping/{id}").Sized(100));
 }
