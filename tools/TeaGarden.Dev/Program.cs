@@ -7,6 +7,7 @@ static class Program
     [
         new("shots", "DIR [NAME…]", "plays to every screen and saves it in both languages", ShotsCommand.Run),
         new("sheet", "DIR [WORD…]", "paints contact sheets of the images and rigs", SheetCommand.Run),
+        new("save", "early|late DIR", "makes a signed-in data folder for ./play --data DIR", SaveCommand.Run),
         new("help", "", "lists these commands", _ => PrintUsage(Console.Out, exitCode: 0)),
     ];
 

@@ -22,6 +22,9 @@ sealed class DesktopHost(GameWindow window) : IHost
 
     public void StopTextInput() => Sdl.SDL_StopTextInput();
 
+    public Task<string> PickGoogleAccount(GoogleSignInConfiguration configuration) =>
+        Task.FromException<string>(new PlatformNotSupportedException("A desktop has no Google account picker."));
+
     public void OpenWebPage(Uri address)
     {
         if (Sdl.SDL_OpenURL(address.AbsoluteUri) != 0)

@@ -3,6 +3,8 @@ namespace TeaGarden.Engine;
 /// <summary>The device's text keys and values. This class holds them in memory; a subclass also keeps them on disk.</summary>
 public class DeviceStore
 {
+    public IReadOnlyDictionary<string, string> Entries => Values;
+
     protected Dictionary<string, string> Values { get; } = [];
 
     public string? Get(string key) => Values.GetValueOrDefault(key);

@@ -21,6 +21,10 @@ public static class GameApp
             new AdManager(),
             new ResourceAnimator(),
             new QuestManager(),
+            new MultiClientUsageDetector(),
+            new PlayerDataStoreSubscriber(),
+            new NetworkChecker(),
+            new QuitManager(),
         ]);
         app.Scenes.Register(TitleScene.SceneName, () => new TitleScene());
         app.Scenes.Register(MainGardenScene.SceneName, () => new MainGardenScene());

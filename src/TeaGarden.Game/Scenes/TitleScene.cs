@@ -5,12 +5,17 @@ public sealed class TitleScene : Node
 {
     public const string SceneName = "Title";
 
+    public readonly AuthenticationAnywhere authenticationAnywhere = new();
+    public readonly AuthenticationSceneManager authenticationSceneManager = new();
+    public readonly TitleScreen titleScreen;
     public readonly LocaleManager languages = new();
 
-    public TitleScene() => Add(
-        new Canvas(Layer.Place).With(
-            new Box(Theme.Mist).Fill(),
-            Kit.Text("Mossock Tea Garden", 96).Outlined().Wide(900).At(0, 500),
-            Kit.IconButton("language", languages.OnOpen).At(Engine.Anchor.TopRight, -32, -32)),
-        new Canvas(Layer.Sheet).With(languages));
+    public TitleScene()
+    {
+        titleScreen = new TitleScreen(authenticationAnywhere, authenticationSceneManager);
+        authenticationSceneManager.localeButton.Clicked.AddListener(languages.OnOpen);
+        Add(authenticationAnywhere,
+            new Canvas(Layer.Place).With(titleScreen, authenticationSceneManager),
+            new Canvas(Layer.Sheet).With(languages));
+    }
 }

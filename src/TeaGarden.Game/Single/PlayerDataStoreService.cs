@@ -3,6 +3,8 @@ namespace TeaGarden.Game;
 /// <summary>Chooses between the device's and the cloud's copy of a player at sign-in.</summary>
 public sealed class PlayerDataStoreService(PlayerDataStoreAtLocalRepository device, PlayerDataStoreRepository cloud)
 {
+    string? passedOverHash;
+
     /// <summary>The device copy if it is untouched and not the older one, else the cloud's. Fails if the cloud cannot be read.</summary>
     public async Task<PlayerDataStore> GetById(string userId, string privateKey)
     {
@@ -10,9 +12,14 @@ public sealed class PlayerDataStoreService(PlayerDataStoreAtLocalRepository devi
         Trace(2, "로컬스토리지에서 데이터가 있는지 확인합니다.");
         var local = FindSoundDeviceCopy(userId, privateKey);
         Trace(4, "사용자의 네트워크 데이터를 불러옵니다.");
-        return Choose(local, await cloud.GetById(userId))
-            ?? throw new InvalidOperationException("Fail to load PlayerData! Can not find any storage!");
+        var remote = await cloud.GetById(userId);
+        var chosen = Choose(local, remote) ?? throw new InvalidOperationException("Fail to load PlayerData! Can not find any storage!");
+        passedOverHash = chosen == remote ? null : remote?.CreateDirtyHash();
+        return chosen;
     }
+
+    /// <summary>Whether this is the cloud copy to which the last load preferred the device's.</summary>
+    public bool WasPassedOver(PlayerDataStore document) => document.CreateDirtyHash() == passedOverHash;
 
     static PlayerDataStore? Choose(PlayerDataStore? local, PlayerDataStore? remote)
     {

@@ -30,6 +30,8 @@ public sealed partial class TestGame : TestApp
 
     public MainGardenScene Garden => Entered(() => MainGardenScene.instance);
 
+    public TitleScene Title => App.Scenes.Current as TitleScene ?? throw new DriverException("The title is not the current scene.");
+
     public bool IsLoading => Entered(() => SceneMediator.instance.loadingScreen.IsActive);
 
     /// <summary>A fresh device at the title.</summary>
@@ -39,7 +41,7 @@ public sealed partial class TestGame : TestApp
     public static TestGame InGarden(Action<PlayerData>? arrange = null, int seed = 1, Locale locale = Locale.EN) =>
         AtTitle(seed, locale).SignInAsGuest(Saves.Early + arrange).EnterGarden();
 
-    /// <summary>Starts the game and runs until the static data is in.</summary>
+    /// <summary>Starts the game and runs until the title is ready, with whoever was signed in signed in again.</summary>
     public TestGame Launch()
     {
         if (!isRunning && App.Scenes.Survivors.IsDestroyed)
@@ -49,24 +51,27 @@ public sealed partial class TestGame : TestApp
         GameApp.Start(App, Backend.Connect(), Settings);
         SoundManager.instance.Played.AddListener(Sounds.Add);
         Step();
-        Await(Data.IsDataLoadingCompleted());
+        WaitUntil(() => Title.titleScreen.IsReady);
         return this;
     }
 
-    /// <summary>Makes a guest account and its first save, without going through the title's buttons.</summary>
+    /// <summary>Accepts the terms and takes the guest route without the taps, then changes the new player as wished and saves.</summary>
     public TestGame SignInAsGuest(Action<PlayerData>? arrange = null)
     {
-        var user = Await(Entered(BackendConnection.Current.Auth.SignInAnonymously));
-        Player.LoadData(PlayerDataStore.CreateNewUser(user.UserId, new PlayerDataCreateRequest()));
+        App.Enter();
+        Title.authenticationSceneManager.AgreeTermOfService();
+        Await(SignInWithGuest.ProceedSignIn());
         arrange?.Invoke(Player);
         Await(Player.SaveWithTask());
         return this;
     }
 
-    /// <summary>Goes from the title through the loading screen.</summary>
+    /// <summary>Taps to start and waits for the loading screen to go. The title's sounds are forgotten.</summary>
     public TestGame EnterGarden()
     {
-        SceneMediator.instance.LoadSceneStart(MainGardenScene.SceneName);
+        WaitUntil(() => IsShown("welcome/start"));
+        Click(Aim(Find("welcome/start")));
+        Sounds.Clear();
         WaitUntil(() => !IsLoading);
         return this;
     }
@@ -86,15 +91,12 @@ public sealed partial class TestGame : TestApp
         isRunning = false;
     }
 
-    /// <summary>Quits, lets time pass, and comes back to the garden.</summary>
+    /// <summary>Quits, lets time pass, and comes back to the garden by the automatic sign-in and the tap to start.</summary>
     public void Restart(TimeSpan away = default)
     {
-        var userId = Player.currentUserId ?? "";
         Quit();
         Clock.Advance(away);
-        Launch();
-        Player.LoadData(Await(RootStore.instance.playerDataStoreService.GetById(userId, Data.localStorageSavePrivateKey)));
-        EnterGarden();
+        Launch().EnterGarden();
     }
 
     /// <summary>Another device with the same backend and clock, not launched yet. Each call on a device makes it the current app.</summary>

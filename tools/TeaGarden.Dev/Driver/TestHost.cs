@@ -8,6 +8,12 @@ public sealed class TestHost : IHost
     public bool IsKeyboardVisible { get; set; }
     public List<Uri> OpenedPages { get; } = [];
 
+    /// <summary>What the Google account picker yields; with null the player cancels it.</summary>
+    public string? GoogleIdToken { get; set; }
+
+    public Task<string> PickGoogleAccount(GoogleSignInConfiguration configuration) =>
+        GoogleIdToken is { } token ? Task.FromResult(token) : Task.FromException<string>(new OperationCanceledException("Cancelled."));
+
     public void StartTextInput(Rect field)
     {
     }

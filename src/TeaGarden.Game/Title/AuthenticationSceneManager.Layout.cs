@@ -1,0 +1,33 @@
+namespace TeaGarden.Game;
+
+public sealed partial class AuthenticationSceneManager
+{
+    public readonly Button localeButton;
+    public readonly Button settingsButton;
+
+    readonly Node selectLoginMethodInterface;
+    readonly TapToStart tapToStartInterface;
+    readonly Node signInByEmailInterface;
+    readonly Node signUpByEmailInterface;
+    readonly Node termOfService;
+
+    public AuthenticationSceneManager() : base("views") => this.Fill().Add(
+        selectLoginMethodInterface = new Column(Theme.Gap, new SignInWithGuest(), new SignInWithEmail(this), new SignInWithGoogle())
+            .At(0, -620).Named("choices").Hidden(),
+        tapToStartInterface = new TapToStart().With(new SignOut(this).At(Engine.Anchor.Bottom, 0, 110)),
+        signInByEmailInterface = new SignInByEmailPanel(this),
+        signUpByEmailInterface = new SignUpByEmailPanel(this),
+        settingsButton = Kit.IconButton("settings", null).At(Engine.Anchor.TopLeft, 32, -32).Hidden(),
+        termOfService = Kit.Sheet("Terms of service", null,
+            Kit.Text("termsWelcome").Wide(760),
+            Term("leaf", "termsPlay"),
+            Term("account", "termsAccount"),
+            Term("stats", "termsRecords"),
+            Term("candy", "termsMoney"),
+            Term("trash", "termsDeletion"),
+            Kit.Button("I agree", AgreeTermOfService).Named("agree")).Named("terms").Hidden(),
+        localeButton = Kit.IconButton("language", null).At(Engine.Anchor.TopRight, -32, -32).Hidden());
+
+    static Row Term(string icon, string key) => new Row(24, Kit.Icon(icon, 84), Kit.Text(key, 32).AlignLeft().Wide(656))
+        .Padded(28, 22).Backed(new Box(Theme.Sand, Theme.Radius));
+}

@@ -1,0 +1,48 @@
+namespace TeaGarden.Game;
+
+/// <summary>The title's picture, and its loading line until the static data is in and the automatic sign-in has ended.</summary>
+public sealed partial class TitleScreen : Component
+{
+    const float DotSeconds = 0.3f;
+    const int MostDots = 3;
+
+    readonly AuthenticationAnywhere authenticationAnywhere;
+    readonly AuthenticationSceneManager authenticationSceneManager;
+    Routine? loadingTextRoutine;
+    string process = "DATA LOADING";
+
+    public bool IsReady => footer.IsActive;
+
+    public void LoadComplete()
+    {
+        loadingTextRoutine?.Stop();
+        SoundManager.instance.PlaySE("nmb_click");
+        loadingText.Hide();
+        appVersionText.Text = "v" + VersionManager.GetCurrentSemanticVersioning().readableString;
+        appVersionText.Show();
+        footer.Show();
+        authenticationSceneManager.Initialize();
+    }
+
+    public IEnumerable<Wait> ChangeLoadingText()
+    {
+        for (var dots = 0; ; dots = (dots + 1) % (MostDots + 1))
+        {
+            loadingText.Text = process + new string('.', dots);
+            yield return Wait.RealSeconds(DotSeconds);
+        }
+    }
+
+    protected override void OnStart() => Run(async () =>
+    {
+        authenticationSceneManager.HideAllUI();
+        loadingTextRoutine = StartRoutine(ChangeLoadingText());
+        process = I18n.Format("DATA LOADING");
+        await DataBase.instance.IsDataLoadingCompleted();
+        process = I18n.Format("AUTO LOGIN");
+        await authenticationAnywhere.IsFinishAutoLoginCheck();
+        if (IsDestroyed)
+            return;
+        LoadComplete();
+    });
+}
