@@ -21,7 +21,7 @@ public sealed partial class TestGame : TestApp
 
     public GameSettings Settings { get; set; } = new();
 
-    /// <summary>The names of the effects played so far.</summary>
+    /// <summary>The names of the effects played so far, less those of the driver's own way through the title.</summary>
     public List<string> Sounds { get; } = [];
 
     public PlayerData Player => Entered(() => PlayerData.instance);
@@ -52,6 +52,7 @@ public sealed partial class TestGame : TestApp
         SoundManager.instance.Played.AddListener(Sounds.Add);
         Step();
         WaitUntil(() => Title.titleScreen.IsReady);
+        Sounds.Clear();
         return this;
     }
 
@@ -61,12 +62,13 @@ public sealed partial class TestGame : TestApp
         App.Enter();
         Title.authenticationSceneManager.AgreeTermOfService();
         Await(SignInWithGuest.ProceedSignIn());
+        Sounds.Clear();
         arrange?.Invoke(Player);
         Await(Player.SaveWithTask());
         return this;
     }
 
-    /// <summary>Taps to start and waits for the loading screen to go. The title's sounds are forgotten.</summary>
+    /// <summary>Taps to start and waits for the loading screen to go.</summary>
     public TestGame EnterGarden()
     {
         WaitUntil(() => IsShown("welcome/start"));
