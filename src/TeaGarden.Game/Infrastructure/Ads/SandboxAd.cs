@@ -29,7 +29,8 @@ public sealed class SandboxAd : Component, IRewardedAd
                 slogan.At(0, 260)),
             progress.At(0, -590),
             countdown.At(0, -665),
-            Kit.Text("This is make-believe: nothing is sold and nobody is tracked.", Theme.SmallText).Colored(Theme.Wood).Wide(900).At(0, -820));
+            Kit.Text("This is make-believe: nothing is sold and nobody is tracked.", Theme.SmallText)
+                .Colored(Theme.Wood).Wide(900).At(0, -820));
     }
 
     public string ResponseInfo => $"sandbox {spot.Key}";

@@ -13,10 +13,10 @@ public sealed class SandboxAdService : Component, IAdService
     ];
 
     readonly Canvas screen = new(Layer.Platform);
-    int loaded;
+    int nextSpot;
 
     public void Initialize() => Add(screen);
 
     public void Load(string adUnitId, Action<IRewardedAd?, AdError?> loaded) =>
-        After(Wait.RealSeconds(LoadSeconds), () => loaded(screen.Add(new SandboxAd(Spots[this.loaded++ % Spots.Length])), null));
+        After(Wait.RealSeconds(LoadSeconds), () => loaded(screen.Add(new SandboxAd(Spots[nextSpot++ % Spots.Length])), null));
 }

@@ -13,8 +13,8 @@ public sealed partial class ResourceAnimator
     /// <summary>A creature's level-up banner. It hides itself again.</summary>
     public readonly Node levelUp = new Badge("levelUp", 2.5f).At(0, 480).With(
         Kit.Rays(760),
-        Kit.Ribbon("Level up!", 440).Scaled(1.35f),
-        new ParticleEmitter(Effects.Stars, Effects.Sparkles) { HidesWhenDone = false });
+        new ParticleEmitter(Effects.Stars, Effects.Sparkles) { HidesWhenDone = false }.Scaled(1.5f),
+        Kit.Ribbon("Level up!", 440).Scaled(1.35f));
 
     public readonly Node block = Kit.Blocker();
 
@@ -35,7 +35,7 @@ public sealed partial class ResourceAnimator
         new(new Dictionary<int, ParticlePlayer> { [LandingBurst] = new(Effects.Sparkles with { Count = 8, Speed = (250, 550) }) });
 
     static Node TasteBadge(string taste) => new Badge(taste + "Badge", BadgeSeconds).At(0, 400).With(
+        new ParticleEmitter(Effects.Sparkles with { Area = new(400, 40) }) { HidesWhenDone = false },
         new Row(14, Kit.Icon(taste, 80), Kit.Text(taste, Theme.LargeText), Kit.Text("Level up!", Theme.LargeText).Colored(Theme.DarkLeaf))
-            .Padded(40, 16).Backed(Kit.Pill(Theme.Cream)),
-        new ParticleEmitter(Effects.Sparkles) { HidesWhenDone = false });
+            .Padded(40, 16).Backed(Kit.Pill(Theme.Cream)));
 }

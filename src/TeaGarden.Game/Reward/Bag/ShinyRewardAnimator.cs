@@ -65,7 +65,7 @@ public sealed class ShinyRewardAnimator : Component
     IEnumerable<Wait> Burst(List<ShinyRewardItemAnimator> icons)
     {
         flash.Restart();
-        mainImage.Keyframes(nameof(Squash), 0.4f, squash => mainImage.Squash = squash, 1, 1.25f, 0.6f);
+        mainImage.Keyframes(nameof(Squash), 0.4f, squash => mainImage.Squash = squash, 1, 1.25f, 0.85f);
         if (ResourceAnimator.instance.nmbInvenBtn is var satchel && satchel.WorldBounds.Contains(bag.endPosition))
             satchel.Expect(FlightSeconds);
         SoundManager.instance.PlaySE(itemElementSound);

@@ -3,7 +3,7 @@ namespace TeaGarden.Game;
 public sealed partial class ChestManager
 {
     const int SlotCount = 9;
-    static readonly Vector2 SlotPitch = new(320, 340);
+    static readonly Vector2 SlotPitch = new(320, 350);
 
     /// <summary>The whole screen, tapped to open the box and to take the items. Stories and lessons listen to it too.</summary>
     public readonly Button chestOpenButton;

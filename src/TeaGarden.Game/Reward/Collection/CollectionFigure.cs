@@ -3,7 +3,7 @@ namespace TeaGarden.Game;
 /// <summary>A creature in the book: alive and in colour, or the still shadow of one not met yet.</summary>
 sealed class CollectionFigure : Node
 {
-    static readonly Color Shade = Color.Hex("#241A14");
+    static readonly Color Shade = Color.Hex("#4E3A33");
 
     readonly Figure figure = new("creature") { UseRealTime = true };
     readonly Node mystery = Kit.Icon("question", 90).At(0, 86);

@@ -32,7 +32,7 @@ public sealed partial class CollectionManager
                 Look(babyNmb, "Baby", -215, babyReward = Gift("babyReward", isBaby: true)),
                 Kit.Icon("next", 72).At(0, -30).Moving(Motion.Sway(new(6, 0))),
                 Look(adultNmb, "Grown up", 215, adultReward = Gift("adultReward", isBaby: false))),
-            description = Kit.Label(34).Sized(850, 150).At(0, -265));
+            description = Kit.Label(34).Sized(850, 130).At(0, -268));
 
         nullPage = new Column(26,
             Kit.Icon("collection", 240).Moving(Motion.Rock()),
@@ -50,7 +50,7 @@ public sealed partial class CollectionManager
     }
 
     static Node Look(CollectionFigure figure, string key, float x, Button reward) =>
-        new Node().At(x, -115).With(figure, Kit.Text(key, Theme.SmallText).At(0, -50), reward.At(0, -52));
+        new Node().At(x, -115).With(figure.Scaled(1.08f), Kit.Text(key, Theme.SmallText).At(0, -50), reward.At(0, -72));
 
     Button Gift(string buttonName, bool isBaby) =>
         Kit.Button(buttonName, () => ClickReward(isBaby), Tone.Sun, new Row(10, Kit.Icon("gift", 56), Kit.Text("Receive").Outlined()))

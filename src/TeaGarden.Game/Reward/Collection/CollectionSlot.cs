@@ -7,10 +7,11 @@ public sealed class CollectionSlot : Button
 
     readonly Box tier = Kit.Card().Fill();
     readonly Row stars = CollectionTier.NewStars(36).At(Engine.Anchor.Bottom, 0, 10);
-    readonly CollectionFigure nmbGraphic = new CollectionFigure().Scaled(0.56f).At(0, -62);
+    readonly CollectionFigure nmbGraphic = new CollectionFigure().Scaled(0.55f).At(0, -52);
     readonly Node rewardImage = Kit.Icon("gift", 64).At(Engine.Anchor.TopRight, 8, 8).Moving(Motion.Rock(10, 1)).Named("gift");
 
-    public CollectionSlot(Action action) : base("slot", action) => this.Sized(196, 224).Add(selectImage, tier, nmbGraphic, stars, rewardImage);
+    public CollectionSlot(Action action) : base("slot", action) =>
+        this.Sized(196, 224).Add(selectImage, tier, nmbGraphic, stars, rewardImage);
 
     /// <param name="collection">The player's entry for the kind; null while it has not been collected.</param>
     public void Initialize(NMBData kind, Collection? collection)

@@ -30,7 +30,8 @@ public sealed partial class QuestManager
             scroll = Kit.ScrollList(out questSlotParent, 1260, gap: 16).With(empty = Kit.EmptyNote("Nothing to do but drink tea.")));
 
         mainQuestPanel = Kit.Sheet("New quest", null,
-            Kit.Disc(Theme.Sand, 240).With(mainQuestIcon = new Image().Sized(190).Moving(Motion.Rock(6)), new ParticleEmitter(Effects.Twinkles)),
+            Kit.Disc(Theme.Sand, 240).With(mainQuestIcon = new Image().Sized(190).Moving(Motion.Rock(6)),
+                new ParticleEmitter(Effects.Twinkles)),
             mainQuestTitle = Kit.Label(Theme.TitleText).Wide(780),
             new Column(0, mainQuestDetail = Kit.Label().Wide(720)).Padded(40, 28).Backed(new Box(Theme.Sand, Theme.Radius)),
             new Row(28, promisedSlots),

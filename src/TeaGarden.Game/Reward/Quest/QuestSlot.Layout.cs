@@ -26,7 +26,7 @@ public sealed partial class QuestSlot
                     new Row(10, Kit.Icon("check", 52), Kit.Text(isNotice ? "Goal reached!" : "Receive").Outlined()))),
             Kit.Showcase(out icon, 140).At(Engine.Anchor.Left, 22),
             content = Kit.Label(34).AlignLeft().Sized(590, 84).At(Engine.Anchor.TopLeft, 182, -14),
-            new Row(10, rewardSlots).At(Engine.Anchor.BottomRight, -22, 18));
+            new Row(10, rewardSlots).At(Engine.Anchor.BottomRight, -22, 26));
     }
 
     internal static RewardSlot[] NewRewardSlots(float size) => [.. Enumerable.Range(0, RewardCells).Select(_ => new RewardSlot(size))];

@@ -6,5 +6,6 @@ public sealed class WalletBar : Row
     public readonly EnergySubscriber energySubscriber = new();
 
     public WalletBar() : base(gap: 22) =>
-        this.Named("wallet").At(Engine.Anchor.TopLeft, 204, -42).Add(new WalletSubscriber(), energySubscriber.With(new EnergyGainer().At(24, -46)));
+        this.Named("wallet").At(Engine.Anchor.TopLeft, 204, -42)
+            .Add(new WalletSubscriber(), energySubscriber.With(new EnergyGainer().At(24, -56)));
 }

@@ -6,5 +6,5 @@ public static partial class Kit
     public static Box Spotlight() => new Box(Theme.Dusk.WithAlpha(0.84f)).Fill().Blocking();
 
     /// <summary>Slowly turning sunbeams, to put behind a prize.</summary>
-    public static Image Rays(float size) => Image("eff/rays").Sized(size).Tinted(Theme.Sun).Moving(Motion.Spin(24));
+    public static Image Rays(float size) => Image("eff/rays").Sized(size).Tinted(Theme.Sun).Faded(0.6f).Moving(Motion.Spin(24));
 }
