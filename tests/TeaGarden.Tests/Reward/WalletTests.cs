@@ -16,6 +16,17 @@ public class WalletTests
         int Shown() => int.Parse(game.Find("wallet/gold").Children.OfType<Label>().Single().Text);
     }
 
+    [Fact]
+    public void The_open_button_warns_while_there_is_no_energy()
+    {
+        using var game = TestGame.InGarden(player => player.energy = 6);
+        var price = game.Garden.walletBar.energySubscriber.openText = Kit.Label();
+        game.Player.AddEnergy(-6);
+        Assert.Equal(EnergySubscriber.noEnergyColor, price.Color);
+        game.Player.AddEnergy(1);
+        Assert.Equal(Color.White, price.Color);
+    }
+
     [Theory]
     [InlineData(2, 10, 25, 4, "5:00")]
     [InlineData(4, 10, 180, 5, null)]

@@ -13,6 +13,7 @@ public sealed partial class TeabagSelectPanel
 
     readonly Sheet sheet;
     readonly Label title = Kit.Label();
+    readonly Label energyCost = Kit.Label(42, "1").Outlined();
     readonly Node stageUI;
     readonly Image tasteIcon;
     readonly Label tasteLevel;
@@ -32,7 +33,7 @@ public sealed partial class TeabagSelectPanel
         list = Kit.ScrollList(out slotsParent, height: 0, RowGap);
         list.Add(empty = Kit.EmptyNote("No teabags to choose from."));
         startButtons = new Node().Sized(500, 124).With(
-            startButton = StartButton("start", () => cafe.OpenCafe(), Kit.Icon("energy", 60), Kit.Label(42, "1").Outlined()),
+            startButton = StartButton("start", () => cafe.OpenCafe(), Kit.Icon("energy", 60), energyCost),
             startButtonStorymode = StartButton("start story", null).Hidden());
         sheet = Kit.Sheet(title, OnCloseButton,
             nmbManager, stageUI, teabagForBirdGame = Kit.Label(32).Colored(Theme.FadedInk).Wide(780), list, startButtons);

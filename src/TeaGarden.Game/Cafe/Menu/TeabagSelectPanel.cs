@@ -88,7 +88,11 @@ public sealed partial class TeabagSelectPanel : Component
         PlayerData.instance.playerTeabags.FindAll(teabag => teabag.count >= minimumCount),
         (slot, teabag) => slot.AddTeabagForBirdGame(teabag, useAtBirdGame));
 
-    protected override void OnCreate() => PlayerData.instance.stateReplacedEvent.AddListener(FollowNewRecords);
+    protected override void OnCreate()
+    {
+        PlayerData.instance.stateReplacedEvent.AddListener(FollowNewRecords);
+        MainGardenScene.instance.walletBar.energySubscriber.openText = energyCost;
+    }
 
     // The lists must hold the stacks that are counted down, and a load replaces those.
     void FollowNewRecords()

@@ -33,7 +33,7 @@ public sealed class SubQuest
 
     public void MarkAlarmed() => isAlarmed = true;
 
-    /// <summary>Moves past every goal reached and adds up their rewards. The last level repeats, and the next goal is announced anew.</summary>
+    /// <summary>Moves past every goal reached and adds up their rewards. The last level repeats.</summary>
     public (int Dia, int Gold) ClaimReachedLevels()
     {
         var (dia, gold) = (0, 0);

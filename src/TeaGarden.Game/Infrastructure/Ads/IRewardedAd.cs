@@ -7,7 +7,7 @@ public interface IRewardedAd
 
     bool CanShowAd();
 
-    /// <param name="earned">Called with the reward's type and amount, before <paramref name="closed"/>, if it was watched to the end.</param>
+    /// <param name="earned">Called with the reward's type and amount before it closes, if it was watched to the end.</param>
     void Show(Action<string, int> earned, Action<AdError> failed, Action closed);
 
     void Destroy();

@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>Shows the player what they gain: flying icons, floating counts and badges. It is also the way to the chest and the bag.</summary>
+/// <summary>Shows gains as flying icons, floating counts and badges. It is also the way to the chest and the bag.</summary>
 public sealed partial class ResourceAnimator : SceneSingleton<ResourceAnimator>
 {
     /// <summary>The particle player that bursts where an icon lands.</summary>

@@ -9,7 +9,7 @@ public sealed class EnergySubscriber : Component
 
     public EnergySubscriber() : base("energy") => this.Sized(186, 72).Add(Kit.Counter("energy", out energyText, 186));
 
-    /// <summary>The word on the button that opens the cafe, handed over by its screen.</summary>
+    /// <summary>The price on the button that opens the cafe, handed over by its screen.</summary>
     public Label? openText
     {
         get;
