@@ -33,6 +33,9 @@ public sealed class SubQuest
 
     public void MarkAlarmed() => isAlarmed = true;
 
+    /// <summary>Lets the next goal be announced.</summary>
+    public void ReceiveReward() => isAlarmed = false;
+
     /// <summary>Moves past every goal reached and adds up their rewards. The last level repeats.</summary>
     public (int Dia, int Gold) ClaimReachedLevels()
     {
@@ -44,7 +47,8 @@ public sealed class SubQuest
             level = Math.Min(level + 1, maxCounts.Length - 1);
         }
 
-        isCleared = isAlarmed = false;
+        isCleared = false;
+        ReceiveReward();
         return (dia, gold);
     }
 
