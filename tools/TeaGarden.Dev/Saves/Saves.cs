@@ -1,7 +1,7 @@
 namespace TeaGarden.Dev;
 
 /// <summary>Players at two points of the game, for tests, shots and ./dev save.</summary>
-public static class Saves
+public static partial class Saves
 {
     public const string Starter = "Green_none";
     public const string SecondCreature = "Fruit_lemon";
@@ -51,6 +51,7 @@ public static class Saves
         data.AllFoods.ForEach(food => player.AddFood(food.id, 10));
         data.AllEtcs.ForEach(item => player.AddEtc(item.id, item.id == "starPiece" ? 200 : 5));
         data.allGardenDecos.FindAll(deco => player.FindGardenDeco(deco.id) == null).ForEach(player.AddGardenDeco);
+        DecorateLate(player);
         player.stages = [.. data.allStages.Select(stage => new PlayerStageData { id = stage.id, fameLevel = LateFameLevel, sawStory = true })];
         player.mainQuests.Clear();
         AddSubQuests(player, ("nmbTalk", 2), ("teabagGet", 35));

@@ -1,0 +1,150 @@
+namespace TeaGarden.Tests;
+
+public class GardenTests
+{
+    const string Third = "Fruit_strawberry";
+
+    static IEnumerable<string> Residents(TestGame game) => game.All<NMBController>().Select(creature => creature.Record.id);
+
+    static int Teabags(TestGame game, string id) => game.Player.FindTeabag(id)?.count ?? 0;
+
+    [Fact]
+    public void The_garden_follows_the_finger_until_it_ends()
+    {
+        using var game = TestGame.InGarden();
+        game.Drag(new Vector2(800, 420), new Vector2(500, 500));
+        Assert.Equal(3, game.App.Camera.Position.X, 0.01);
+        game.Drag(new Vector2(800, 420), new Vector2(300, 420));
+        Assert.Equal(new Vector2(BgMovement.bgMaxX, 0), game.App.Camera.Position);
+    }
+
+    [Fact]
+    public void Creatures_go_in_and_out_under_the_limit_which_candy_raises()
+    {
+        using var game = TestGame.InGarden(player =>
+        {
+            player.AddOrFeedNmb(Third);
+            (player.nmbGardenMaxCount, player.dia) = (2, 7);
+        });
+        game.Data.gardenNmbIncreaseCost = [0, 0, 5, 9];
+        game.Tap("hud/mossock");
+        Assert.True(game.IsShown($"picker/{Third}/new"));
+        game.PickCreature(Third);
+        Assert.True(game.Shows(I18n.Format("Garden nmb full")));
+        Assert.DoesNotContain(Third, Residents(game));
+
+        game.Tap("picker/plus");
+        game.DoubleTap("room/buy");
+        Assert.Equal((3, 2), (game.Player.nmbGardenMaxCount, game.Player.dia));
+        game.PickCreature(Third);
+        game.Tap($"picker/{Saves.Starter}/unplace");
+        Assert.True(game.Shows("2/3"));
+        Assert.Equal([Saves.SecondCreature, Third], Residents(game));
+
+        game.Tap("picker/plus", "room/buy", "room/close", "picker/close", "hud/mossock");
+        Assert.Equal(3, game.Player.nmbGardenMaxCount);
+        Assert.False(game.IsShown($"picker/{Third}/new"));
+        game.Restart();
+        Assert.Equal([Saves.SecondCreature, Third], Residents(game));
+    }
+
+    [Fact]
+    public void The_panel_reaches_every_creature_and_leaves_the_farmer_alone()
+    {
+        using var game = TestGame.InGarden(player =>
+        {
+            Saves.Late(player);
+            (player.farmPlacedNimbit, player.nmbGardenMaxCount) = (player.playerNMBs[^2].id, 12);
+        });
+        game.Tap("hud/mossock");
+        game.PickCreature(game.Player.playerNMBs[^1].id);
+        Assert.True(game.Player.playerNMBs[^1].isPlaced);
+        Assert.True(game.IsShown($"picker/{game.Player.farmPlacedNimbit}/farmTag"));
+        Assert.False(game.IsShown($"picker/{game.Player.farmPlacedNimbit}/place"));
+        game.Tap("picker/plus");
+        Assert.False(game.IsShown("room/buy"));
+    }
+
+    [Fact]
+    public void A_teabag_lies_through_a_restart_and_is_collected_once()
+    {
+        using var game = TestGame.InGarden();
+        var dropped = game.Data.FindTeabag(Saves.SecondCreature);
+        (dropped.count, dropped.x, dropped.y) = (2, 1, -5.5f);
+        game.Garden.gardenPanelManager.PlaceTeabag(dropped);
+        game.Restart();
+        game.DoubleTap("teabags/teabag");
+        Assert.Equal(2, Teabags(game, Saves.SecondCreature));
+        Assert.Empty(game.Player.gardenItems);
+        Assert.Equal(1, game.Player.FindSubQuest("teabagGet")?.currentCount);
+    }
+
+    [Fact]
+    public void Ten_hours_away_make_creatures_hungry_and_teabags_that_survive_closing_the_game_on_the_panel()
+    {
+        using var game = TestGame.InGarden();
+        game.Restart(away: TimeSpan.FromHours(10));
+        var most = game.Data.GetSystemProperty("maxTeabagDropWhenUserSleep", 0);
+        Assert.Equal(2, game.FindAll($"away/text:×{most}").Count());
+        Assert.All(game.Player.playerNMBs, creature => Assert.True(creature is { fullRate: 0, cleanRate: < 100, happyRate: < 70 }));
+
+        game.Restart();
+        Assert.False(game.IsShown("away"));
+        Assert.Equal(most, Teabags(game, Saves.SecondCreature));
+    }
+
+    [Theory]
+    [InlineData(false, "away/receive", 3)]
+    [InlineData(false, "away/double", 6)]
+    [InlineData(true, "away/double", 6)]
+    public void Coming_back_to_the_window_pays_the_time_away_once(bool isAdFree, string button, int expected)
+    {
+        using var game = TestGame.InGarden(player =>
+        {
+            player.playerNMBs[1].abilities.Clear();
+            if (isAdFree)
+                player.removeAdvertisementUntilDateTimeOffset = TestApp.Epoch.AddYears(1);
+        });
+        game.Clock.Advance(TimeSpan.FromSeconds(3 * game.Data.GetSystemProperty("teabagDropFrequencySecondWhenUserSleep", 0)));
+        game.App.NotifyFocus(true);
+        Assert.Equal(!isAdFree, game.IsShown("away/receive"));
+        game.Tap(button);
+        if (!isAdFree && button == "away/double")
+            game.WatchAd();
+        game.App.NotifyFocus(true);
+        Assert.False(game.IsShown("away"));
+        Assert.Equal(expected, Teabags(game, Saves.SecondCreature));
+    }
+
+    [Fact]
+    public void What_has_left_the_catalogue_is_passed_over_with_a_warning()
+    {
+        using var game = TestGame.InGarden();
+        game.Log.Allow("no longer in the catalogue");
+        game.Player.gardenDecos.Add(new GardenDecoPossessable { id = "gone", ownCount = 1 });
+        game.Player.gardenDecoPlacements.Add(new GardenDecoPlacement { id = "gone", handlingId = "seat" });
+        (game.Player.playerNMBs[0].isUsingObject, game.Player.playerNMBs[0].interactingGardenDecoHandlingId) = (true, "seat");
+        game.Player.lastShopProductsRefreshedDateTimeOffset = TestApp.Epoch;
+        game.Player.dailyLimitedShopProductIds = ["withdrawn"];
+        game.Restart();
+        Assert.Equal(1, game.Log.Count("The decoration gone"));
+        Assert.Equal(2, Residents(game).Count());
+        Assert.False(game.Player.playerNMBs[0].isUsingObject);
+        Assert.Equal(1, game.Player.gardeningStats.CalculateLevel());
+    }
+
+    [Fact]
+    public void The_menu_dot_goes_out_when_the_menu_opens_and_a_button_s_when_it_is_pressed()
+    {
+        using var game = TestGame.InGarden();
+        game.Log.Allow("popupBannerVisible");
+        game.SetProperty("popupBannerVisible", null);
+        RootStore.instance.newCollectionEvent.Invoke();
+        Assert.True(game.IsShown("hud/menu/dot"));
+        game.Tap("hud/menu");
+        game.Wait(1);
+        Assert.Equal((false, true, false), (game.IsShown("hud/menu/dot"), game.IsShown("hud/collection/dot"), game.IsShown("hud/notice")));
+        game.Tap("hud/collection");
+        Assert.False(game.Garden.hud.redDot_collection.Active);
+    }
+}
