@@ -17,7 +17,7 @@ public sealed class ShopBuilding : Node
 
     public ShopBuilding(bool hasSign = true) : base("building")
     {
-        sign = Kit.Panel(Theme.Wood, 20).Sized(230, 84).At(-230, -190).Moving(Motion.Rock(3));
+        sign = Kit.Panel(Theme.Wood, 20).Sized(230, 84).At(-260, -160).Moving(Motion.Rock(3));
         sign.Add(signText = Kit.Label(40).Outlined().OneLine().Fill(12));
         sign.Active = hasSign;
         this.Sized(700, 480).Add(picture.Sized(700, 480).Pivoted(Engine.Anchor.Bottom), steam, sign, cheer.Hidden());

@@ -9,9 +9,9 @@ public sealed partial class StageController
     static readonly (ParticleSettings Weather, Vector2 ShopSpot)[] Settings =
     [
         (Breeze, new(140, -150)),
-        (Breeze with { Pictures = ["eff/leaf"] }, new(0, -196)),
-        (Breeze with { Pictures = ["eff/bubble"], Direction = 80, Tumbles = false }, new(40, -170)),
-        (Glimmer, new(0, -196)),
+        (Breeze with { Pictures = ["eff/leaf"] }, new(0, -172)),
+        (Breeze with { Pictures = ["eff/bubble"], Direction = 80, Tumbles = false }, new(40, -160)),
+        (Glimmer, new(0, -172)),
         (Breeze with { Pictures = ["eff/snowflake"], Rate = 12, Tumbles = false }, new(0, -160)),
         (Glimmer, new(0, -160)),
     ];
@@ -57,7 +57,7 @@ public sealed partial class StageController
     readonly Image unlockShopImage = new();
     readonly Image unlockStamp = Kit.Image("cafe/deed/stamp");
 
-    readonly Node fameLight = Glory(900);
+    readonly Node fameLight = Glory(640);
     readonly Label fameLevelInPanel = Kit.Label(110);
     readonly Label payBefore = Kit.Label(Theme.TitleText);
     readonly Node payArrow = Kit.Icon("next", 72);
@@ -89,18 +89,18 @@ public sealed partial class StageController
             nextButton = Kit.IconButton("next", ClickNext, tone: Tone.Sun).At(Engine.Anchor.Right, -24, 40),
             unlockedInfo = OwnedCard(),
             lockedInfo = LockedCard(),
-            fameLight.At(-397, -460).With(Kit.Icon("fame", 190).Moving(Motion.Pulse(0.1f, 0.5f))).Hidden(),
+            fameLight.At(-397, -478).With(Kit.Icon("fame", 190).Moving(Motion.Pulse(0.1f, 0.5f))).Hidden(),
             shopChangedEffect.Hidden(),
             closeButton = Kit.BackButton(CloseStage));
         fameLevelUpPanel = LevelUpSheet();
         this.Fill().Add(stagePanel, new Canvas(Layer.Sheet).With(fameLevelUpPanel, Deed(), allLight.Fill().Blocking().Hidden()));
     }
 
-    static Node Card(string name) => Kit.Frame().Named(name).Sized(1020, 560).At(Engine.Anchor.Bottom, 0, 34);
+    static Node Card(string name) => Kit.Frame().Named(name).Sized(1020, 560).At(Engine.Anchor.Bottom, 0, 16);
 
     static Node Glory(float size) => new Node().With(
         Kit.Image("eff/glow").Sized(size).Tinted(Theme.Sun),
-        Kit.Image("eff/rays").Sized(size).Tinted(Theme.Sun).Moving(Motion.Spin(14)),
+        Kit.Rays(size),
         new ParticleEmitter(Effects.Twinkles));
 
     static Node Fact(Image icon, Label text) => new Box(Theme.Sand, Theme.Radius).Sized(445, 80).With(
