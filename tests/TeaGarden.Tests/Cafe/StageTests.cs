@@ -83,6 +83,15 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void Fame_beyond_the_last_level_is_kept_and_reads_as_the_maximum()
+    {
+        using var game = TestGame.InGarden(player => (player.stages[0].fameLevel, player.stages[0].fameExp) = (5, 999));
+        game.Tap("cafe", "stage/fame");
+        Assert.True(game.Shows(I18n.Format("MAX")));
+        Assert.Equal((5, 999), (game.Player.stages[0].fameLevel, game.Player.stages[0].fameExp));
+    }
+
+    [Fact]
     public void The_makeover_dresses_the_shop_on_the_stage_and_in_the_garden()
     {
         using var game = TestGame.InGarden();

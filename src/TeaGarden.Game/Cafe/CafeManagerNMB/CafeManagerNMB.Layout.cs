@@ -23,7 +23,8 @@ public sealed partial class CafeManagerNMB
         nimbit = new Node("somebody").Fill().With(
             nimbitFigure.Scaled(0.68f).Mirrored().At(-260, -78),
             nimbitName = Kit.Label(40).AlignLeft().OneLine().Sized(480, 52).At(140, 18),
-            Kit.Button("abilities", OpenAbilityDetatil, Tone.Sky, Kit.Caption(Kit.Text("Abilities")).FontSize(32)).Sized(236, 96).At(14, -62),
+            Kit.Button("abilities", OpenAbilityDetatil, Tone.Sky, Kit.Caption(Kit.Text("Abilities")).FontSize(32))
+                .Sized(236, 96).At(14, -62),
             Kit.Button("change", () => nimbitChangeButton?.Clicked.Invoke(), Tone.Wood, Kit.Caption(Kit.Text("Change")).FontSize(32))
                 .Sized(236, 96).At(266, -62));
         nimbitChangeButton = new Button("mat", OnNimbitInventoryOpen).Fill().With(

@@ -37,7 +37,8 @@ public sealed class ShopBuilding : Node
     {
         TurnSign("OPEN", Theme.Leaf);
         picture.Motion = null;
-        picture.Keyframes(nameof(Scale), 1.2f, squash => picture.Scale = new(1 + squash, 1 - squash), 0, 0.1f, -0.12f, 0.08f, -0.08f, 0.03f, 0);
+        picture.Keyframes(nameof(Scale), 1.2f, squash => picture.Scale = new(1 + squash, 1 - squash),
+            0, 0.1f, -0.12f, 0.08f, -0.08f, 0.03f, 0);
         cheer.Restart();
     }
 

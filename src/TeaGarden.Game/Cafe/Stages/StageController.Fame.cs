@@ -26,6 +26,16 @@ public sealed partial class StageController
             Player.Save();
     }
 
+    public void ClickFame()
+    {
+        if (stageData is not { } record)
+            return;
+        if (record.fameLevel >= ShownStage.fameExpTable.Length)
+            fameDetail.ShowMaxExp();
+        else
+            fameDetail.ShowExp(record.fameExp, ShownStage.fameExpTable[record.fameLevel]);
+    }
+
     public void CloseFameLevelUpPanel()
     {
         Play("click_back");

@@ -38,6 +38,7 @@ public sealed partial class StageController
     readonly Node unlockedInfo;
     readonly Slider fameGage = Kit.Gauge(Theme.Sun, 660, 52);
     readonly Label famePercentText = Kit.Label(Theme.TitleText);
+    readonly StatSlot fameDetail = new();
     readonly Image tasteIcon = new();
     readonly Label tasteLv = Kit.Label();
     readonly Label pay = Kit.Label();
@@ -73,7 +74,7 @@ public sealed partial class StageController
             new Row(14, Kit.Icon("cafe", 84), Kit.Text("Open the cafe", Theme.LargeText).Outlined()));
         manageButton = Kit.Button("upgrade", () => MainGardenScene.instance.cafeManagement.OnOpen(), Tone.Sun,
             new Row(8, Kit.Icon("upgrade", 64), Kit.Text("Upgrades", 34).Outlined()));
-        fameButton = new Button("fame");
+        fameButton = new Button("fame", ClickFame);
         unlockStageButton = Kit.Button("buy", BuyStage, Tone.Leaf, Kit.Text("Buy", 42).Outlined().At(-150, 0),
             Kit.Price("coin", out unlockCost).At(70, 0));
 
@@ -112,7 +113,8 @@ public sealed partial class StageController
             Kit.Text("Fame", Theme.SmallText).AlignLeft().Sized(300, 40).At(-60, 36),
             fameGage.At(Engine.Anchor.Right, 0, -16),
             Kit.Icon("fame", 116).At(Engine.Anchor.Left),
-            famePercentText.Outlined().Sized(110, 80).At(Engine.Anchor.Left, 116, -6)),
+            famePercentText.Outlined().Sized(110, 80).At(Engine.Anchor.Left, 116, -6),
+            fameDetail.At(125, 10)),
         new Row(20, Fact(tasteIcon, tasteLv), Fact(Kit.Icon("coin"), pay)).At(0, 76),
         new Row(14, Kit.Icon("heart", 48), Kit.Text("Favourites here", Theme.SmallText)).With(tags).At(0, -20),
         new Row(20, manageButton.Sized(320, 140), menuButton.Sized(570, 140)).At(0, -160));

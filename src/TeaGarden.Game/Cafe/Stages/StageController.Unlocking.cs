@@ -80,6 +80,8 @@ public sealed partial class StageController
     void CompleteStageQuest(string id, string followUp)
     {
         questManager.CompleteMainQuest(id);
-        ResourceAnimator.instance.chestManager.chestOpenButton.Clicked.AddOnce(this, () => questManager.AddMainQuest(followUp));
+        ResourceAnimator.instance.chestManager.chestOpenButton.Clicked.AddOnce(this, AddNewStageQuest);
+
+        void AddNewStageQuest() => questManager.AddMainQuest(followUp);
     }
 }

@@ -32,7 +32,8 @@ public sealed partial class Summary
             FigureRow("mossock", out exp), FigureRow("cafe", out tea), FigureRow("coin", out goldPlus), FigureRow("fame", out fame),
             verdict,
             Kit.Text("Tap to continue", Theme.SmallText).Colored(Theme.FadedInk).Moving(Motion.Pulse(0.04f)));
-        this.Fill().Add(closeButton = Kit.TapAnywhere("continue", () => MainGardenScene.instance.cafeController.CloseSummary()).With(sheet));
+        closeButton = Kit.TapAnywhere("continue", () => MainGardenScene.instance.cafeController.CloseSummary());
+        this.Fill().Add(closeButton.With(sheet));
     }
 
     static Node FigureRow(string icon, out Label text) => Kit.Card().FillWidth().Tall(104).With(

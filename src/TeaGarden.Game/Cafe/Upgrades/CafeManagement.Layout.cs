@@ -9,8 +9,8 @@ public sealed partial class CafeManagement
     readonly CafeManageSlot milkSlot = Topping("milk");
     readonly CafeManageSlot chocoSlot = Topping("choco");
     readonly CafeManageSlot creamSlot = Topping("cream");
-    readonly CafeManageSlot assistantNmbLeftSlot = new("left assistant", CafeAssistantNMB.Dressed(isLeft: true).Scaled(0.44f).At(0, -48));
-    readonly CafeManageSlot assistantNmbRightSlot = new("right assistant", CafeAssistantNMB.Dressed(isLeft: false).Scaled(0.44f).At(0, -48));
+    readonly CafeManageSlot assistantNmbLeftSlot = new("left assistant", Assistant(isLeft: true));
+    readonly CafeManageSlot assistantNmbRightSlot = new("right assistant", Assistant(isLeft: false));
     readonly UpgradeLock honeyLock = new(stagesNeeded: 2);
     readonly UpgradeLock milkLock = new(stagesNeeded: 3);
     readonly UpgradeLock chocoLock = new(stagesNeeded: 5);
@@ -28,6 +28,8 @@ public sealed partial class CafeManagement
             honeySlot.With(honeyLock), milkSlot.With(milkLock), chocoSlot.With(chocoLock), creamSlot.With(creamLock),
             assistantNmbLeftSlot, assistantNmbRightSlot);
     }
+
+    static Figure Assistant(bool isLeft) => CafeAssistantNMB.Dressed(isLeft).Scaled(0.44f).At(0, -48);
 
     static CafeManageSlot Topping(string id) => new(id, Kit.Image($"cafe/topping/{id}").Sized(100));
 }

@@ -12,5 +12,6 @@ sealed class UpgradeLock : Box
         this.Named("lock").Fill(150, 12, 12, 12).Blocking().Add(new Row(16, Kit.Icon("lock", 72), note.Outlined()));
     }
 
-    public void Refresh(int stagesOwned) => (Active, note.Text) = (stagesOwned < stagesNeeded, I18n.Format("Opens with stage {0}", stagesNeeded));
+    public void Refresh(int stagesOwned) =>
+        (Active, note.Text) = (stagesOwned < stagesNeeded, I18n.Format("Opens with stage {0}", stagesNeeded));
 }
