@@ -49,20 +49,7 @@ public sealed partial class SleepTeabagPanel : Component
             ReceiveDouble();
             return;
         }
-        var alarm = AlarmManager.instance;
-        alarm.OpenSpinnerPanel();
-        AdManager.instance.ShowSleepDoubleAd(
-            () =>
-            {
-                alarm.CloseSpinnerPanel();
-                ReceiveDouble();
-            },
-            message =>
-            {
-                alarm.CloseSpinnerPanel();
-                alarm.Toast(message);
-            },
-            alarm.CloseSpinnerPanel);
+        AdManager.WithSpinner(AdManager.instance.ShowSleepDoubleAd, ReceiveDouble);
     }
 
     void ReceiveDouble()
