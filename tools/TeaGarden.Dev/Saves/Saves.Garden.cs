@@ -4,7 +4,7 @@ public static partial class Saves
 {
     static readonly (string Id, float X)[] LateDecorations =
     [
-        ("back_appleTree", -9.2f), ("back_swing", -4.9f), ("back_bench", 4.5f), ("back_roseArch", 8.8f),
+        ("back_appleTree", -9.2f), ("back_swing", -5.2f), ("back_bench", 4.5f), ("back_roseArch", 8.8f),
         ("front_toadstools", -9.2f), ("front_picnic", -5.2f), ("front_flowerPots", -1.1f), ("front_teacupBath", 2.6f),
         ("front_starLamp", 5.7f), ("front_cloudBed", 8.7f),
     ];

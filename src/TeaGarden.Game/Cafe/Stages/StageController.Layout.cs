@@ -21,7 +21,7 @@ public sealed partial class StageController
     public readonly ShopBuilding shop = new();
 
     /// <summary>The same shop as seen from the garden. The scene stands it at the lawn's far edge.</summary>
-    public readonly ShopBuilding gardenShop = new ShopBuilding(hasSign: false).Scaled(0.62f).At(0, 1.9f).Sorted(Layer.Scenery, 100);
+    public readonly ShopBuilding gardenShop = new ShopBuilding(hasSign: false).Scaled(0.9f).At(0, 2.5f).Sorted(Layer.Scenery, 100);
     public readonly Button closeButton;
     public readonly Button menuButton;
     public readonly Button manageButton;

@@ -27,7 +27,7 @@ public sealed class GardeningStatsSubscriber : Component
         ];
         var header = new Row(Theme.Gap,
             Kit.Pill(Theme.Leaf).Sized(170, 100).With(new Row(4, Kit.Text("slotLevel", 32).Outlined(), levelText)),
-            new Button("exp", onExpTapped).Sized(380, 100).With(expSlider, expDetail),
+            new Button("exp", onExpTapped).Sized(380, 100).With(expSlider, expDetail.At(0, 20)),
             new Column(0, Kit.Text("gardeningPoints", Theme.SmallText).Colored(Theme.FadedInk), availableStatsText).Wide(210));
         this.Sized(820, 1230).Add(new Column(12, header).With(rows));
     }

@@ -35,7 +35,7 @@ public sealed partial class NMBSlot : Node
         if (nmb == null)
             return;
         var isFarming = !nmb.isPlaced && nmb.id == PlayerData.instance.farmPlacedNimbit;
-        figureView.Tint = nmb.isPlaced || isFarming ? placedColor : Color.White;
+        (figureView.Tint, nook.Color) = nmb.isPlaced || isFarming ? (placedColor, PlacedNook) : (Color.White, Theme.Sand);
         invenTagImage.Active = isFarming;
         if (NMBSlotMiddleware.placableDecider is { } decide)
         {

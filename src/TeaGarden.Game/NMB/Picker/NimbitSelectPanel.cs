@@ -30,7 +30,7 @@ public sealed class NimbitSelectPanel : Node
     /// <summary>Stands the creatures on the shelves, putting up as many as it takes.</summary>
     public void ShowCreatures(IReadOnlyList<NMBData> creatures)
     {
-        const float TallestList = 1200;
+        const float TallestList = 1330;
         while (shelfs.Count * NmbShelf.Capacity < creatures.Count)
             shelfs.Add(slotsParent.Add(new NmbShelf()));
         foreach (var (index, slot) in slots.Index())

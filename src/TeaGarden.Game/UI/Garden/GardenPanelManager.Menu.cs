@@ -44,6 +44,7 @@ public sealed partial class GardenPanelManager
 
     static IEnumerable<Wait> MenuOpenEffect()
     {
+        ShowAbilityButtonIfUnlocked();
         var menuButtons = Hud.menuButtonsParent.Children;
         foreach (var button in menuButtons)
             button.Hide();
@@ -54,6 +55,8 @@ public sealed partial class GardenPanelManager
             yield return Wait.Seconds(MenuStepSeconds);
         }
     }
+
+    static void ShowAbilityButtonIfUnlocked() => Hud.abilityButton.Active = Player.tutorialAbilityUnlocked;
 
     static bool HasNews => DataBase.instance.GetSystemProperty("popupBannerVisible", "FALSE") == "TRUE";
 

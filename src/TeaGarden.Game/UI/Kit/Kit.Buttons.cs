@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace TeaGarden.Game;
 
 public static partial class Kit
 {
     /// <summary>A button with a word on it, named by its key.</summary>
+    [OverloadResolutionPriority(1)] // Or a key and a tone would be taken for a button with an empty face.
     public static ChunkyButton Button(string key, Action? action, Tone? tone = null) =>
         Button(key, action, tone ?? Tone.Leaf, Caption(Text(key)));
 
