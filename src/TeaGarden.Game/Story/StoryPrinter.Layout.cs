@@ -30,11 +30,11 @@ public sealed partial class StoryPrinter
 
     public StoryPrinter() : base("story") => this.Fill().With(episodes).Add(
         paperScreen = Kit.Image("story/paper").Fill().Hidden(),
+        dark = Kit.Dim().Hidden(),
         npcFigure = Actor("character", "speaker").Scaled(1.55f).At(0, -450).Hidden(),
         baristaNmb1 = Barista("barista", -110),
         baristaNmb2 = Barista("bandana", -60),
         screenButton = Kit.TapAnywhere("next", Next).Hidden(),
-        dark = Kit.Dim().Hidden(),
         portrait = Frame("portrait", Theme.Mist,
             nmbFigure = Actor("creature", "creature").Scaled(0.95f).Mirrored().At(14, -132),
             shadowFrame = Kit.Image("characters/portrait/shadow").Named("shadow")),

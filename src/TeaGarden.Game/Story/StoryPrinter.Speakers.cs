@@ -54,7 +54,7 @@ public sealed partial class StoryPrinter
     {
         "effect" or "none" => "",
         "me" => PlayerData.instance.nickname ?? "",
-        "nmb" => FirstCreature is { customName: not NMBData.DefaultName } named ? named.customName : I18n.Format("story_creature"),
+        "nmb" => FirstCreature?.customNameI18n ?? I18n.Format(NMBData.DefaultName),
         "shadow" => I18n.Format("story_stranger"),
         "baristaNmb" or "baristaNmb2" => I18n.Format("story_barista"),
         _ => I18n.GetValue($"{talker}_name", ""),

@@ -23,12 +23,11 @@ public sealed partial class StoryPrinter : Component
     /// <summary>What the cafe hides while it is zoomed.</summary>
     public List<Node> cafeOffObjects { get; } = [];
 
-    /// <summary>What the care view hides while a dialogue is open.</summary>
-    public Node? nmbOffObject { get; set; }
-
     public bool zoomed { get; private set; }
 
     public bool IsOpen => printer.Active;
+
+    static Node nmbOffObject => MainGardenScene.instance.nimbitPanelManager.storyRoom;
 
     // Showing an episode reads its file, so none is read before it is wanted.
     List<Story> Lines => episodes[currentEpisode].Set(episode => episode.Show()).storys;
@@ -47,7 +46,7 @@ public sealed partial class StoryPrinter : Component
         currentIndex = first;
         scenesStarted++;
         HideFullSizeFigures();
-        nmbOffObject?.Hide();
+        nmbOffObject.Hide();
         printer.Open();
         playedNmbTalkSound = false;
         if (FirstCreature is { } creature)
@@ -126,7 +125,7 @@ public sealed partial class StoryPrinter : Component
         screenButton.Hide();
         HidePortraits();
         HideFullSizeFigures();
-        nmbOffObject?.Show();
+        nmbOffObject.Show();
         if (App.Time.Scale == 0)
             App.Time.Scale = 1;
     }

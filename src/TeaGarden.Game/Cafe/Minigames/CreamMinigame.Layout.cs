@@ -2,7 +2,7 @@ namespace TeaGarden.Game;
 
 public sealed partial class CreamMinigame
 {
-    const int CreamsInTheAir = 5;
+    const int CreamsInTheAir = 7;
     const float basketPosMin = -355;
     const float basketPosMax = 355;
 

@@ -17,6 +17,9 @@ public sealed partial class NimbitPanelManager
     public readonly LevelBar levelBar = new();
     public readonly ParticleController particleController = CareParticles();
 
+    /// <summary>Holds the controls, so that a story can put them aside without disturbing their own switch.</summary>
+    public readonly Node storyRoom = new Node().Fill();
+
     readonly Node bower;
     readonly Node switchers;
     readonly Node touchBlock;
@@ -59,7 +62,7 @@ public sealed partial class NimbitPanelManager
         this.Fill().Add(
             bower,
             particleController,
-            NMBManagePanel = new Node("panel").Fill().Hidden().With(card, controls, Slides(card, from: 200)),
+            NMBManagePanel = new Node("panel").Fill().Hidden().With(card, storyRoom.With(controls), Slides(card, from: 200)),
             patHand = new Node().Hidden().With(Kit.Icon("pat", 170).Moving(Motion.Rock(14, 0.5f))),
             touchBlock = Kit.Blocker().Sorted(Layer.Picker));
     }

@@ -18,6 +18,7 @@ sealed class DialogueShots : ShotScript
     protected override void Play()
     {
         using var game = InGarden();
+        game.OpenCafeDay();
         var story = game.Garden.storyPrinter;
         var lines = story.episodes.SelectMany(episode => episode.Set(it => it.Show()).storys).ToList();
         foreach (var (name, suits) in Views)

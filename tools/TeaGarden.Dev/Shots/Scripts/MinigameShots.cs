@@ -5,11 +5,15 @@ sealed class MinigameShots : ShotScript
 {
     protected override void Play()
     {
-        using var game = InGarden();
-        foreach (var (topping, seconds) in new[] { ("honey", 0.5f), ("choco", 0.5f), ("cream", 3.2f), ("milk", 1f) })
+        using var game = InGarden(Saves.Late);
+        game.OpenCafeDay("6");
+        foreach (var (topping, seconds) in new[] { ("honey", 0.5f), ("milk", 0.75f), ("choco", 0.5f), ("cream", 3.2f) })
         {
-            var minigame = game.Show(ToppingMinigame.For(topping));
-            minigame.Show();
+            var jar = game.Garden.cafeController.toppings.First(jar => jar.id == topping);
+            if (!jar.IsActive)
+                game.Tap(game.Garden.cafeController.toppingDownButton);
+            game.Tap(jar);
+            var minigame = jar.minigame;
             game.Wait(seconds);
             Take(game, topping);
             if (minigame is MilkMinigameBunny)
