@@ -9,7 +9,7 @@ public sealed partial class StageController
     static readonly (ParticleSettings Weather, Vector2 ShopSpot)[] Settings =
     [
         (Breeze, new(140, -150)),
-        (Breeze with { Pictures = ["eff/leaf"] }, new(0, -172)),
+        (Breeze with { Pictures = ["eff/leaf"] }, new(10, -190)),
         (Breeze with { Pictures = ["eff/bubble"], Direction = 80, Tumbles = false }, new(40, -160)),
         (Glimmer, new(0, -172)),
         (Breeze with { Pictures = ["eff/snowflake"], Rate = 12, Tumbles = false }, new(0, -160)),
