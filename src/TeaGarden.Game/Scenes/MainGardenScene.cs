@@ -34,12 +34,15 @@ public sealed class MainGardenScene : Node
     public readonly NewCollectionManager newCollectionManager = new();
 
     // The player
+    public readonly SettingsManager settingsManager = new();
 
     // The story
     public readonly StoryPrinter storyPrinter = new();
 
     public MainGardenScene()
     {
+        hud.settingsButton.Clicked.AddListener(settingsManager.OnOpen);
+
         // Within a layer, a later screen covers an earlier one.
         Add([
             scenery,
@@ -60,6 +63,7 @@ public sealed class MainGardenScene : Node
                 walletBar,
             ]),
             new Canvas(Layer.Sheet).With([
+                settingsManager,
                 collectionManager,
                 cafeManagement,
                 teabagSelectPanel,

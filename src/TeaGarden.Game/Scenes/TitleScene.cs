@@ -9,13 +9,15 @@ public sealed class TitleScene : Node
     public readonly AuthenticationSceneManager authenticationSceneManager = new();
     public readonly TitleScreen titleScreen;
     public readonly LocaleManager languages = new();
+    public readonly SettingsManager settingsManager = new();
 
     public TitleScene()
     {
         titleScreen = new TitleScreen(authenticationAnywhere, authenticationSceneManager);
         authenticationSceneManager.localeButton.Clicked.AddListener(languages.OnOpen);
+        authenticationSceneManager.settingsButton.Clicked.AddListener(settingsManager.OnOpen);
         Add(authenticationAnywhere,
             new Canvas(Layer.Place).With(titleScreen, authenticationSceneManager),
-            new Canvas(Layer.Sheet).With(languages));
+            new Canvas(Layer.Sheet).With(languages, settingsManager));
     }
 }

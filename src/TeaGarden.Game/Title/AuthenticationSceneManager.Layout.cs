@@ -13,7 +13,7 @@ public sealed partial class AuthenticationSceneManager
 
     public AuthenticationSceneManager() : base("views") => this.Fill().Add(
         selectLoginMethodInterface = new Column(Theme.Gap, new SignInWithGuest(), new SignInWithEmail(this), new SignInWithGoogle())
-            .At(0, -620).Named("choices").Hidden(),
+            .At(0, -650).Named("choices").Hidden(),
         tapToStartInterface = new TapToStart().With(new SignOut(this).At(Engine.Anchor.Bottom, 0, 110)),
         signInByEmailInterface = new SignInByEmailPanel(this),
         signUpByEmailInterface = new SignUpByEmailPanel(this),

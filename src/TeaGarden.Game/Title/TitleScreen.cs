@@ -16,6 +16,9 @@ public sealed partial class TitleScreen : Component
     public void LoadComplete()
     {
         loadingTextRoutine?.Stop();
+        UpdateAnimationLanguage();
+        titleAnimation.SetAnimation(0, "animation", loop: false);
+        titleAnimation.AddAnimation(0, "idle", loop: true);
         SoundManager.instance.PlaySE("nmb_click");
         loadingText.Hide();
         appVersionText.Text = "v" + VersionManager.GetCurrentSemanticVersioning().readableString;
@@ -23,6 +26,8 @@ public sealed partial class TitleScreen : Component
         footer.Show();
         authenticationSceneManager.Initialize();
     }
+
+    public void UpdateAnimationLanguage() => titleAnimation.SetSkin(I18n.GetCurrentLocale() == Locale.KR ? "kr" : "en");
 
     public IEnumerable<Wait> ChangeLoadingText()
     {
@@ -36,6 +41,8 @@ public sealed partial class TitleScreen : Component
     protected override void OnStart() => Run(async () =>
     {
         authenticationSceneManager.HideAllUI();
+        UpdateAnimationLanguage();
+        titleAnimation.SetAnimation(0, "loading", loop: true);
         loadingTextRoutine = StartRoutine(ChangeLoadingText());
         process = I18n.Format("DATA LOADING");
         await DataBase.instance.IsDataLoadingCompleted();
@@ -44,5 +51,6 @@ public sealed partial class TitleScreen : Component
         if (IsDestroyed)
             return;
         LoadComplete();
+        I18n.AddListener(UpdateAnimationLanguage);
     });
 }

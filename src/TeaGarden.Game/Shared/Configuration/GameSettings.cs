@@ -15,6 +15,11 @@ public sealed record GameSettings
 
     public AdUnits AdUnits { get; init; } = new();
 
+    /// <summary>The address to which a local build links a guest account.</summary>
+    public string LinkEmail { get; init; } = "";
+
+    public string LinkPassword { get; init; } = "";
+
     /// <summary>The static-data document to read in place of the current one, outside production.</summary>
     public string? TestVersion { get; init; }
 }
