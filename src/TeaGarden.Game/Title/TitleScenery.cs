@@ -15,9 +15,9 @@ sealed class TitleScenery : Node
         Kit.Image("title/cup_front").At(0, -190),
         new ParticleEmitter(Effects.Steam with { Rate = 1 }).At(-180, -40),
         new ParticleEmitter(Effects.Steam with { Rate = 1 }).At(186, -40),
-        Creature("Flower_lavender", growStage: 2, "sleep").Scaled(0.55f).At(400, -205),
+        Creature("Flower_lavender", growStage: 2, "sleep").Scaled(0.55f).At(455, -190),
         Creature("Fruit_lemon", growStage: 3, "bounce").Scaled(0.85f).Mirrored().At(-350, -380),
-        Creature("Fruit_strawberry", growStage: 3, "idle").Scaled(0.85f).At(340, -385),
+        Creature("Fruit_strawberry", growStage: 3, "idle").Scaled(0.85f).At(320, -392),
         new ParticleEmitter(Effects.Petals with { Rate = 2.5f }));
 
     static Image Cloud(float y, float scale, float seconds, float phase) =>

@@ -9,12 +9,12 @@ public sealed partial class AccountDeleteManager
 
     public AccountDeleteManager() : base("deletion", active: false)
     {
-        var creature = new Figure("creature") { UseRealTime = true }.At(0, -100);
+        var creature = new Figure("creature") { UseRealTime = true }.At(0, -110);
         creature.SetAnimation(0, "idle_unhappy", loop: true);
         userRequestAccountId = new TextField("id", Kit.Panel(Color.White), new TextStyle(34, Theme.Ink), placeholder).Sized(780, 104);
         userRequestAccountId.Changed.AddListener(_ => OnUserIdInputChanged());
         this.Fill().Add(Kit.Sheet("Delete account", OnClose,
-            Kit.Space(220).With(creature),
+            Kit.Space(250).With(creature),
             Kit.Text("deletionWarning").Wide(760),
             new Box(Theme.Sand, Theme.Radius).Sized(780, 88).With(loginAccountId = Kit.Label(34).OneLine().Fill(16)),
             userRequestAccountId,

@@ -2,7 +2,7 @@ namespace TeaGarden.Game;
 
 /// <summary>Turns the guest account into a Google account, on Android.</summary>
 public sealed class AccountLinkToGoogleManager(AccountLinkingManager accountLinkingManager)
-    : AccountChoice("google", "account", "Link with Google", Tone.Sun)
+    : AccountChoice("google", "account", "Link with Google", Tone.Cream)
 {
     GoogleSignInConfiguration? configuration;
 

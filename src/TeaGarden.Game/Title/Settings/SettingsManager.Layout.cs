@@ -11,6 +11,7 @@ public sealed partial class SettingsManager
     readonly Button logoutButton;
     readonly AccountDeleteManager accountDeleteManager = new();
     readonly AccountLinkingManager accountLinkingManager = new();
+    readonly AutoScroll credits = new();
     readonly Node block = Kit.Blocker();
 
     public SettingsManager() : base("settingsPanel", active: false) => this.Fill().Add(
@@ -28,7 +29,8 @@ public sealed partial class SettingsManager
             new Grid(2, Theme.Gap).With(
                 useCouponButton = Entry("coupon", "coupon", "Coupon", null),
                 Entry("feedback", "talk", "Feedback", OnRemainFeedbackLinkOpen),
-                Entry("sns", "heart", "Follow us", OnSnsLinkOpen)),
+                Entry("sns", "heart", "Follow us", OnSnsLinkOpen),
+                Entry("openCredits", "star", "creditsTitle", credits.Open)),
             Kit.Divider(),
             new Row(Theme.Gap,
                 linkAccountButton = Entry("link", "account", "Link account", OnAccountLinkPanelOpen),
@@ -36,6 +38,7 @@ public sealed partial class SettingsManager
                 Entry("deleteAccount", "trash", "Delete account", OnDeleteAccount))),
         accountLinkingManager,
         accountDeleteManager,
+        credits,
         block);
 
     static Node Setting(string icon, string key, Node control) => new Node().Sized(Theme.SheetWidth, 104).With(

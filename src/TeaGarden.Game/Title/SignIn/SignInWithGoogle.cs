@@ -5,7 +5,7 @@ public sealed class SignInWithGoogle : AccountChoice
 {
     GoogleSignInConfiguration? configuration;
 
-    public SignInWithGoogle() : base("google", "account", "Sign in with Google", Tone.Sun) =>
+    public SignInWithGoogle() : base("google", "account", "Sign in with Google", Tone.Cream) =>
         Add(new ActivateGoogleSignInWhenOnlyAndroid(button, text));
 
     public Task OnSignIn() => AccountAction.WithGoogleAccount(configuration, "Login failed.", async idToken =>

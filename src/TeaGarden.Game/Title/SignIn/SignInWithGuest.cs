@@ -1,7 +1,7 @@
 namespace TeaGarden.Game;
 
 /// <summary>The way in without an address or a password, after a warning that such an account lives on this device only.</summary>
-public sealed class SignInWithGuest() : AccountChoice("guest", "mossock", "Play as a guest", Tone.Leaf)
+public sealed class SignInWithGuest() : AccountChoice("guest", "mossock", "Play as a guest", Tone.Sun)
 {
     const string WarningKey = "The guest login links information to the device. So if you delete the application or change your device, "
         + "you may lose your information, and Ondrel Studio is not responsible for data loss. Do you want to proceed?";

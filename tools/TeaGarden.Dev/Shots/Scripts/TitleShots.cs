@@ -22,7 +22,8 @@ sealed class TitleShots : ShotScript
         game.SignOut();
         game.SignInAsGuest(Saves.Early).EnterGarden();
         See(game, "settings", "menu", "menuPanel/settings");
-        See(game, "linking", "settingsPanel/link");
+        See(game, "credits", "openCredits");
+        See(game, "linking", "credits/close", "settingsPanel/link");
         See(game, "deletion", "linking/close", "deleteAccount");
     }
 
