@@ -7,7 +7,10 @@ public sealed class AutoScroll : Component
     const float StepFraction = 0.0001f;
 
     static readonly (string Icon, string Key)[] Credits =
-        [("mossock", "creditsGame"), ("music", "creditsSound"), ("settings", "creditsLibraries"), ("language", "creditsFont"), ("heart", "creditsThanks")];
+    [
+        ("mossock", "creditsGame"), ("music", "creditsSound"), ("settings", "creditsLibraries"),
+        ("language", "creditsFont"), ("heart", "creditsThanks"),
+    ];
 
     readonly ScrollView list;
     Routine? scrolling;

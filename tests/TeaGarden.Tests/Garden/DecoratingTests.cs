@@ -16,7 +16,8 @@ public class DecoratingTests
         return game;
     }
 
-    static List<GardenDecoPlacement> Placed(TestGame game, string id) => game.Player.gardenDecoPlacements.FindAll(placed => placed.id == id);
+    static List<GardenDecoPlacement> Placed(TestGame game, string id) =>
+        game.Player.gardenDecoPlacements.FindAll(placed => placed.id == id);
 
     static NMBController Creature(TestGame game, string id) => game.All<NMBController>().Single(creature => creature.Record.id == id);
 
@@ -60,8 +61,8 @@ public class DecoratingTests
     {
         using var game = InShop(player =>
         {
-            var sitter = player.playerNMBs[1];
-            (sitter.isUsingObject, sitter.interactingGardenDecoHandlingId) = (true, Saves.Decorate(player, "front_pool", 0, Saves.Starter).handlingId);
+            var pool = Saves.Decorate(player, "front_pool", 0, seated: Saves.Starter);
+            (player.playerNMBs[1].isUsingObject, player.playerNMBs[1].interactingGardenDecoHandlingId) = (true, pool.handlingId);
         });
         Assert.True(game.IsShown("front_pool/part"));
         game.Tap("arrange", "garden/front_pool", "console/stop");
@@ -86,6 +87,19 @@ public class DecoratingTests
         game.Tap("console/stop");
         Assert.Empty(game.All<ObjectManager>());
         Assert.Empty(Placed(game, Bench));
+    }
+
+    [Fact]
+    public void A_reload_in_the_middle_of_placing_returns_to_a_garden_of_the_new_records()
+    {
+        using var game = InShop(player => Saves.Decorate(player, Bench, 0, seated: Saves.Starter));
+        game.Tap("arrange", $"garden/{Bench}");
+        var saves = RootStore.instance.playerDataStoreService;
+        game.Player.LoadData(game.Await(saves.GetById(game.Player.currentUserId ?? "", game.Data.localStorageSavePrivateKey)));
+        game.Step();
+        Assert.True(game.CanTap("hud/decorate") && !GardenDecoEditHelper.editMode);
+        Assert.Equal(game.Player.playerNMBs, game.All<NMBController>().Select(creature => creature.Record));
+        Assert.Same(Assert.Single(game.All<ObjectManager>()), Creature(game, Saves.Starter).objectManager);
     }
 
     [Fact]

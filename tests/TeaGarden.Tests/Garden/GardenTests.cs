@@ -61,6 +61,8 @@ public class GardenTests
         Assert.True(game.Player.playerNMBs[^1].isPlaced);
         Assert.True(game.IsShown($"picker/{game.Player.farmPlacedNimbit}/farmTag"));
         Assert.False(game.IsShown($"picker/{game.Player.farmPlacedNimbit}/place"));
+        game.Tap($"picker/{game.Player.farmPlacedNimbit}/stats");
+        game.Tap(game.Garden.statUIManager.SelfAndDescendants().First(node => node.Name == "close"));
         game.Tap("picker/plus");
         Assert.False(game.IsShown("room/buy"));
     }

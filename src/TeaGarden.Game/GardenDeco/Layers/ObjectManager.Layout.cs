@@ -24,14 +24,18 @@ public sealed partial class ObjectManager
             rim = Add(Kit.Image(template.rimSprite).Sorted(Layer.Background, order + 2));
         if (template.part is { } part)
         {
-            animatedObject = Kit.Image(part.sprite).Named("part").Pivoted(Engine.Anchor.Bottom + new Vector2(part.pivotX, part.pivotY) / Size);
+            var pivot = Engine.Anchor.Bottom + new Vector2(part.pivotX, part.pivotY) / Size;
+            animatedObject = Kit.Image(part.sprite).Named("part").Pivoted(pivot);
             Insert(part.behind ? 0 : 1, animatedObject);
             if (part.onlyInUse)
                 animatedObject.Sorted(Layer.Background, order + 3);
         }
         var carrier = template.part is { carriesSeats: true } && animatedObject != null ? animatedObject : this;
         foreach (var seat in template.seats)
-            spaces.Add(new(carrier.Add(new Node().At(Engine.Anchor.Bottom, seat.x / PixelsPerUnit, seat.y / PixelsPerUnit)), seat.animation));
+        {
+            var feet = new Node().At(Engine.Anchor.Bottom, seat.x / PixelsPerUnit, seat.y / PixelsPerUnit);
+            spaces.Add(new NMBSpace(carrier.Add(feet), seat.animation));
+        }
         ShowUse();
     }
 

@@ -4,13 +4,12 @@ namespace TeaGarden.Game;
 public class DecoBar : Component
 {
     protected DecoBar(string name, string adviceKey) : base(name, active: false) => this.Fill().Add(
-        new Row(0, Advice = Kit.Text(adviceKey).WrapAt(860)).Padded(44, 22).Backed(Kit.Panel(Theme.Cream, 44)).At(Engine.Anchor.Top, 0, -170),
+        new Row(0, Kit.Text(adviceKey).WrapAt(860)).Padded(44, 22).Backed(Kit.Panel(Theme.Cream, 44))
+            .At(Engine.Anchor.Top, 0, -170),
         Kit.Image("garden/hedge").At(Engine.Anchor.Bottom),
         Buttons = new Row(Theme.Gap).At(Engine.Anchor.Bottom, 0, 56));
 
     public DecoBar(string name, string adviceKey, Button button) : this(name, adviceKey) => Buttons.Add(button);
-
-    protected LocaleText Advice { get; }
 
     protected Row Buttons { get; }
 

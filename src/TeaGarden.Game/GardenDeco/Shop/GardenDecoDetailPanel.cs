@@ -57,7 +57,9 @@ public sealed partial class GardenDecoDetailPanel : Component
         (image.Sprite, image.Alpha) = (deco.iconSprite, placed < own ? 1 : UnavailableAlpha);
         (placedCountText.Text, gardeningExpText.Text) = ($"{placed}", $"{deco.gardeningExp}");
         multiPurchaseButton.Initialize(deco.currency, deco.price);
-        (multiPurchaseButton.Active, placeButton.Active, seatNote.Active) = (own < deco.maxPossessableCount, placed < own, deco.interactable);
+        multiPurchaseButton.Active = own < deco.maxPossessableCount;
+        placeButton.Active = placed < own;
+        seatNote.Active = deco.interactable;
     }
 
     void TakeToGarden(Action<GardenDeco> request)

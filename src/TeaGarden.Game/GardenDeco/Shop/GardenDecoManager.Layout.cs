@@ -24,7 +24,8 @@ public sealed partial class GardenDecoManager
             Kit.Frame().Fill(0, 0, 0, -80),
             gardenDecoUsageByCategory.At(Engine.Anchor.TopLeft, 44, 42),
             Kit.Button("arrange", gardenDecoEditManager.OnEditModeStart, Tone.Sun,
-                new Row(10, Kit.Icon("hand", 60), Kit.Text("decoArrange", 38).Outlined())).Sized(320, 104).At(Engine.Anchor.TopRight, -150, 58),
+                new Row(10, Kit.Icon("hand", 60), Kit.Text("decoArrange", 38).Outlined()))
+                .Sized(320, 104).At(Engine.Anchor.TopRight, -150, 58),
             Kit.CloseButton(OnClose).At(Engine.Anchor.TopRight, -20, 60),
             new Row(12).With(tabs.Values).At(Engine.Anchor.Top, 0, -62),
             gardenSlotsScrollRect = Kit.ScrollGrid(out gardenSlotParent, 4, 684, gap: 14).Wide(1010).At(Engine.Anchor.Bottom));

@@ -72,7 +72,7 @@ public sealed partial class GardenDecoManager : Component
 
     static void ShowGardenLife(bool shown) => Scene.hud.Active = Scene.scenery.gardenItemsParent.Active = shown;
 
-    // The garden has just been redrawn, so whatever was being placed is gone.
+    // The garden is redrawn from the new state, which takes with it whatever was being placed.
     void OnStateReplaced()
     {
         if (!IsOpen)

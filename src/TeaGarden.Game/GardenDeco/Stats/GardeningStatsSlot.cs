@@ -15,8 +15,8 @@ public sealed class GardeningStatsSlot : Node
     readonly Node leafParticle = new ParticleEmitter(Effects.Sparkles with { Count = 8, Speed = (150, 400) }).Hidden();
     readonly Button upgradeButton;
 
-    public GardeningStatsSlot(string icon, string descriptionFormatKey, Func<int> referenceLevel, Func<float> referenceValue, Action upgradeAction)
-        : base(icon)
+    public GardeningStatsSlot(
+        string icon, string descriptionFormatKey, Func<int> referenceLevel, Func<float> referenceValue, Action upgradeAction) : base(icon)
     {
         (this.descriptionFormatKey, this.upgradeAction) = (descriptionFormatKey, upgradeAction);
         (this.referenceLevel, this.referenceValue) = (referenceLevel, referenceValue);

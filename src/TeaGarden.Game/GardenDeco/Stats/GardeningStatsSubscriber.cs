@@ -51,10 +51,11 @@ public sealed class GardeningStatsSubscriber : Component
 
     protected override void OnDisable() => RootStore.instance.playerDataChangedEvent.RemoveListener(RefreshStats);
 
-    GardeningStatsSlot Stat(string icon, string key, Func<int> level, Func<float> value, Action increase) => new(icon, key, level, value, () =>
-    {
-        increase();
-        PlayerData.instance.Save();
-        RefreshStats();
-    });
+    GardeningStatsSlot Stat(string icon, string key, Func<int> level, Func<float> value, Action increase) =>
+        new(icon, key, level, value, () =>
+        {
+            increase();
+            PlayerData.instance.Save();
+            RefreshStats();
+        });
 }

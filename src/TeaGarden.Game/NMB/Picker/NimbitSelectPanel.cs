@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>The shelves of the player's creatures, on which every feature has one chosen. <see cref="GardenPanelManager"/> opens it.</summary>
+/// <summary>The shelves of the player's creatures, on which every feature has one chosen.</summary>
 public sealed class NimbitSelectPanel : Node
 {
     public readonly Button closeButton;

@@ -16,7 +16,9 @@ public sealed partial class GardenPanelManager
         new Canvas(Layer.Picker, order: -1).With(
             NimbitSelectPanel = new NimbitSelectPanel(CloseNimbitPanelWithMainButtonActive, OpenBuyNmbGardenSlot),
             buyNmbGardenSlotPanel = Kit.Sheet("gardenRoomTitle", CloseBuyNmbGardenSlot,
-                new Row(Theme.Gap, Kit.Icon("mossock", 180).Moving(Motion.Rock()), Kit.Pill(Theme.Leaf).Sized(96).With(Kit.Icon("plus", 70))),
+                new Row(Theme.Gap,
+                    Kit.Icon("mossock", 180).Moving(Motion.Rock()),
+                    Kit.Pill(Theme.Leaf).Sized(96).With(Kit.Icon("plus", 70))),
                 buyNmbGardenSlotText,
                 buyNmbGardenSlotButton = Kit.Button("buy", BuyNmbGardenSlot, Tone.Leaf, Kit.Price("candy", out buyNmbGardenSlotCost)))
                 .Named("room").Hidden()));

@@ -67,6 +67,8 @@ public sealed partial class GardenPanelManager : Component
         Log.Guard(SummonGardenDeco);
         Log.Guard(SummonPlacedNmb);
         Log.Guard(SummonGardenItems);
+        if (NimbitSelectPanel.Active)
+            UpdateNmbInven();
     }
 
     void SummonGardenItems()

@@ -18,7 +18,8 @@ public sealed partial class SleepTeabagPanel : Component
     {
         if (Active || !Player.tutorialNmbEnded)
             return;
-        teabags = [.. Player.playerNMBs.Where(nmb => nmb.isPlaced).Select(nmb => nmb.DropTeabagConsideringUserSleepTime()).OfType<Teabag>()];
+        var placed = Player.playerNMBs.Where(nmb => nmb.isPlaced);
+        teabags = [.. placed.Select(nmb => nmb.DropTeabagConsideringUserSleepTime()).OfType<Teabag>()];
         if (teabags.Count == 0)
             return;
         var isAdFree = Player.IsAdvertisementRemovalUser();
@@ -54,6 +55,8 @@ public sealed partial class SleepTeabagPanel : Component
 
     void ReceiveDouble()
     {
+        Log.Info($"OnReceiveDouble work, reward teabag count is {teabags.Count}");
+        teabags.ForEach(teabag => Log.Info($"OnReceiveDouble: teabags[i] {teabag.name}, {2 * teabag.count}"));
         Double();
         Player.SaveWithoutThrottle();
         OnReceive();
