@@ -32,8 +32,8 @@ public sealed partial class StoryPrinter
         paperScreen = Kit.Image("story/paper").Fill().Hidden(),
         dark = Kit.Dim().Hidden(),
         npcFigure = Actor("character", "speaker").Scaled(1.55f).At(0, -450).Hidden(),
-        baristaNmb1 = Barista("barista", -110),
-        baristaNmb2 = Barista("bandana", -60),
+        baristaNmb1 = Barista("Fruit_strawberry", "bandana"),
+        baristaNmb2 = Barista("Black_milk", "barista"),
         screenButton = Kit.TapAnywhere("next", Next).Hidden(),
         portrait = Frame("portrait", Theme.Mist,
             nmbFigure = Actor("creature", "creature").Scaled(0.95f).Mirrored().At(14, -132),
@@ -62,12 +62,13 @@ public sealed partial class StoryPrinter
             new Box(ground).Sized(336).Clipping().With(Kit.Disc(Color.White.WithAlpha(0.55f), 280)).With(sitters),
             Kit.Image("story/frame"));
 
-    static Animator Barista(string hat, float x)
+    // The baristas are the cafe's two assistants, and dress as they do.
+    static Animator Barista(string skin, string hat)
     {
         var figure = Actor("creature", hat).Scaled(2.2f).Mirrored();
-        figure.SetSkin(FirstCreatureId);
+        figure.SetSkin(skin);
         figure.SetAttachment("hat", hat);
         figure.SetAttachment("apron", "apron");
-        return new Animator().On("talk", () => Act(figure, "talk")).At(x, -420).With(figure).Hidden();
+        return new Animator().On("talk", () => Act(figure, "talk")).At(0, -420).With(figure).Hidden();
     }
 }
