@@ -1,7 +1,7 @@
 namespace TeaGarden.Dev;
 
 /// <summary>Plays a cafe day by taps and drags. Before each action it looks at the counter afresh, so anything may interrupt it.</summary>
-/// <param name="mistakeRate">The chance that a jug overflows, and that a cup goes to whoever is nearest to hand.</param>
+/// <param name="mistakeRate">The chance that a jug overflows, and that an order's temperature is misread.</param>
 public sealed class Barista(TestGame game, float mistakeRate = 0, int seed = 1)
 {
     const float CookieAbove = 0.75f;
@@ -9,6 +9,8 @@ public sealed class Barista(TestGame game, float mistakeRate = 0, int seed = 1)
 
     // Apart from the game's draws, so that clumsiness does not change who comes.
     readonly Random nerves = new(seed);
+
+    readonly Dictionary<Customer, bool> isMisread = [];
 
     CafeController Cafe => game.Cafe;
 
@@ -45,9 +47,9 @@ public sealed class Barista(TestGame game, float mistakeRate = 0, int seed = 1)
     {
         var cups = Cafe.cups.Where(cup => cup.haveWater || cup.water.Active).OrderByDescending(cup => cup.teabag != null).ToList();
         var jobs = new List<Job>();
-        foreach (var customer in Cafe.customers.Where(customer => !customer.timeOut).OrderByDescending(customer => customer.timerCount))
+        foreach (var customer in Cafe.customers.OrderByDescending(customer => customer.timerCount))
         {
-            if (customer.GetWantedOrder() is not { } order)
+            if (Read(customer) is not { } order)
                 continue;
             var cup = cups.Find(cup => cup.temperature == order.temperature
                 && (cup.teabag ?? order.teabag).id == order.teabag.id && !cup.toppingsId.Except(order.toppingIds).Any());
@@ -57,12 +59,25 @@ public sealed class Barista(TestGame game, float mistakeRate = 0, int seed = 1)
         return jobs;
     }
 
+    CustomerCupOrder? Read(Customer customer)
+    {
+        if (customer.timeOut || customer.GetWantedOrder() is not { } order)
+        {
+            isMisread.Remove(customer);
+            return null;
+        }
+        if (!isMisread.TryGetValue(customer, out var misread))
+            isMisread[customer] = misread = Slips();
+        var other = order.temperature == WaterJar.Temperature.hot ? WaterJar.Temperature.normal : WaterJar.Temperature.hot;
+        return misread ? order with { temperature = other } : order;
+    }
+
     Action? Finish(Job job)
     {
         if (job.Cup is not { teaCompleted: true } cup || cup.autoCompletion.IsWorking())
             return null;
         if (!job.MissingToppings.Any())
-            return () => game.Carry(cup, Slips() ? nerves.Pick(Cafe.customers) : job.Customer);
+            return () => game.Carry(cup, job.Customer);
         return Jars(job).FirstOrDefault(jar => jar.count > 0 && !jar.busy) is { } next ? () => game.Carry(game.FindJar(next.id), cup) : null;
     }
 
@@ -75,7 +90,8 @@ public sealed class Barista(TestGame game, float mistakeRate = 0, int seed = 1)
     Action? Boost(Job job) => job.Cup is { boostAble: true } cup ? () => game.Touch(cup) : null;
 
     Action? Delegate(Job job) =>
-        job is { Cup: null, Order.specialOrder: false } && InStock(job) && Cafe.IsAllToppingExist(job.Order.toppingIds)
+        job is { Cup: null, Order.specialOrder: false } && !isMisread[job.Customer]
+        && InStock(job) && Cafe.IsAllToppingExist(job.Order.toppingIds)
         && Cafe.FindAvailableCup() != null && Array.Find(Cafe.cafeAssistantNMBs, it => it.Active && !it.working) is { } assistant
             ? () => game.Carry(assistant, job.Customer)
             : null;

@@ -5,6 +5,9 @@ public abstract class CounterTool(CafeController cafeController, string name) : 
 {
     const float HoverScale = 1.08f;
 
+    // Between the orders and the cups, where it hides neither.
+    const float BannerY = 50;
+
     bool isPressed;
     Node? hovered;
 
@@ -68,7 +71,7 @@ public abstract class CounterTool(CafeController cafeController, string name) : 
     /// <summary>Says no with a banner, a sound and a shake.</summary>
     public void Refuse(string key)
     {
-        AlarmManager.instance.OpenMiniAlarm(I18n.Format(key));
+        AlarmManager.instance.OpenMiniAlarm(I18n.Format(key), y: BannerY);
         Sounds.PlaySE("error");
         Shaken.Keyframes(nameof(Rotation), 0.35f, degrees => Shaken.Rotation = degrees, 0, 6, -6, 4, -2, 0);
     }

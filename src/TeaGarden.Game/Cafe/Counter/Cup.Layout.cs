@@ -19,9 +19,9 @@ public sealed partial class Cup
     readonly Image teabagTail = new Image().At(78, 12).Scaled(0.85f);
     readonly Image temperatureMark = new Image().Sized(68).At(0, -22);
     readonly (string Id, Node Garnish, Node Mark)[] toppingPictures = [.. Topping.Ids.Select(id =>
-        (id, (Node)Kit.Image($"cafe/topping/{id}_on_tea").At(0, SurfaceY + 26).Hidden(), (Node)Topping.Picture(id).Sized(56, 70).Hidden()))];
+        (id, (Node)Kit.Image($"cafe/topping/{id}_on_tea").At(0, SurfaceY + 26).Hidden(), (Node)Topping.Picture(id).Sized(64, 82).Hidden()))];
 
-    readonly Node hotEffect = new ParticleEmitter(Effects.Steam).At(20, 100).Hidden();
+    readonly Node hotEffect = new ParticleEmitter(Effects.Steam with { Rate = 4, Area = new(110, 0), Size = (84, 110) }).At(0, 110).Hidden();
     readonly Node coldEffect = new Node().Hidden().With(Kit.Image("cafe/counter/ice").At(34, 72), new ParticleEmitter(Effects.Frost).At(0, 120));
     readonly Slider teaGage = Kit.Gauge(Theme.Sun, 200, 34).At(0, -122).Hidden();
     readonly Node teabagHint = Prompt(Color.White, Kit.Icon("teabag", 76)).Moving(Motion.Bob(7, 1.1f));
@@ -36,7 +36,7 @@ public sealed partial class Cup
         cupBought = Kit.Image("cafe/counter/saucer").At(place.X, place.Y - 72);
         look = new Node().Scaled(0.92f).With([
             Kit.Image("cafe/counter/cup"), tea, water, teabagBody, coldEffect, .. toppingPictures.Select(it => it.Garnish),
-            teabagTail, temperatureMark, new Row(-2, [.. toppingPictures.Select(it => it.Mark)]).At(0, -104), hotEffect,
+            teabagTail, temperatureMark, new Row(-2, [.. toppingPictures.Select(it => it.Mark)]).At(0, -106), hotEffect,
         ]);
         clickAnimation.On("click", () => teabagBody.Keyframes("dunk", 0.35f, y => teabagBody.Nudge = new(0, y), 0, 46, -8, 0));
         this.Sized(240, 250).Add(

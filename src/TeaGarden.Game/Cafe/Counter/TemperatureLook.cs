@@ -4,7 +4,7 @@ namespace TeaGarden.Game;
 public static class TemperatureLook
 {
     static readonly Color Hot = Color.Hex("#F9B09A");
-    static readonly Color Normal = Color.Hex("#C9E6B0");
+    static readonly Color Normal = Color.Hex("#B4E3CB");
     static readonly Color Cold = Color.Hex("#94D3F0");
 
     extension(WaterJar.Temperature temperature)

@@ -64,6 +64,9 @@ public sealed class Topping : CounterTool
         UpdateCount();
     }
 
+    // There is nothing to carry in an empty jar, so a tap that slides is still a tap.
+    public override bool AcceptsDrag(Vector2 direction) => count > 0 && base.AcceptsDrag(direction);
+
     protected override void OnEnable()
     {
         PutOnShelf();

@@ -14,7 +14,7 @@ public sealed partial class WaterJar
     readonly Node waterSurface = new Box(Color.White.WithAlpha(0.55f), 8).Sized(124, 12).At(Engine.Anchor.Top, 0, -6);
     readonly Node waterDrop = new ParticleEmitter(Effects.Splash with { Count = 0, Rate = 18, Speed = (220, 420), Size = (18, 30) });
     readonly Box waterstring = new Box(Theme.Sky, 12).Sized(26, 350).At(0, 32).Clipping().Hidden();
-    readonly Node overWater = Kit.Image("cafe/counter/jug_over").Hidden();
+    readonly Node overWater = Kit.Image("cafe/counter/jug_over").Hidden().With(Kit.Image("cafe/counter/puddle").At(0, -172));
     readonly Node enough = Kit.Icon("check", 72).At(-58, 122).Moving(Motion.Pulse(0.1f, 0.5f)).Hidden();
     readonly Node goodEffect = new ParticleEmitter(Effects.Flash, Effects.Sparkles).At(0, 100).Hidden();
 
@@ -22,7 +22,8 @@ public sealed partial class WaterJar
     readonly Slider dragWater = WaterGauge();
     readonly Image dragMark = new Image().Sized(110).At(0, -30);
     readonly Node dragOverImage = Kit.Image("cafe/counter/jug_over");
-    readonly Pouring pourImage = new(Jug(Kit.Image("cafe/counter/jug_tilted")).Scaled(0.66f), lip: new(-90, 98), degrees: 62, width: 22);
+    readonly Node pourWater = Kit.Image("cafe/counter/jug_tilted");
+    readonly Pouring pourImage;
 
     readonly Node temperatureUi;
     readonly Image temperatureMark = new Image().Sized(92);
@@ -38,6 +39,7 @@ public sealed partial class WaterJar
         temperatureUi = new Column(0, temperatureMark, temperatureName).At(0, -44).Hidden();
         shelfImage = Jug(waterstring, waterSlider).With(overWater, temperatureUi, enough);
         dragImage = Jug(dragWater).With(dragOverImage, dragMark).Scaled(0.8f).Rotated(10).Hidden().Set(it => it.Sorting = InHand);
+        pourImage = new Pouring(Jug(pourWater).Scaled(0.66f), lip: new(-90, 98), degrees: 62, width: 22);
         this.Sized(330, 330).Add(
             shelfImage,
             Kit.Image("cafe/counter/pipes").At(0, 262),
@@ -68,6 +70,7 @@ public sealed partial class WaterJar
     void ShowWater()
     {
         (waterSlider.Value, waterSlider.Bar.Color, waterSurface.Scale) = (waterAmount, WaterColor, new(surfaceSize));
+        overWater.Tint = dragOverImage.Tint = pourWater.Tint = WaterColor;
         temperatureUi.Active = temperatureGage.Active = waterSurface.Active = waterAmount > 0;
         temperatureGage.Y = (waterTemperature / 100f - 0.5f) * ThermometerHeight;
         (enough.Active, overWater.Active) = (waterAmount is >= goodAmount and < Capacity, waterAmount >= Capacity);

@@ -45,8 +45,8 @@ public sealed partial class Customer
 
     readonly Label goldText = Kit.Label(Theme.BodyText).Outlined().At(0, -46);
     readonly Image itemImage = Kit.Icon("coin", 96).At(116, 84);
-    readonly Label goldTextGood = Kit.Label(64).Outlined();
-    readonly Label goldTextGreat = Kit.Label(72).Outlined().Colored(Theme.Sun);
+    readonly Label goldTextGood = Kit.Label(84).Outlined();
+    readonly Label goldTextGreat = Kit.Label(84).Outlined().Colored(Theme.Sun);
     readonly Label greatExtraGoldRate = Kit.Label(Theme.SmallText);
     readonly Node goodEffect;
     readonly Node greatEffect;
@@ -70,7 +70,7 @@ public sealed partial class Customer
         goodEffect = Verdict(goldTextGood, Effects.Hearts);
         greatEffect = Verdict(
             new Row(8, goldTextGreat, Kit.Icon("star", 104).With(greatExtraGoldRate.At(0, -4))),
-            Effects.Flash, Effects.Hearts, Effects.Sparkles);
+            Effects.Stars, Effects.Hearts, Effects.Sparkles);
         all = new Node("visitor").Hidden().With(
             new HitArea(DropLayer.Customer).Sized(352, 860).At(0, 370),
             figure,
@@ -85,7 +85,7 @@ public sealed partial class Customer
 
     /// <summary>A burst about the head, and a sign that pops up over the balloon.</summary>
     static Animator Verdict(Node sign, params ParticleSettings[] burst) => new Animator("show").Hidden()
-        .With(new ParticleEmitter(burst) { HidesWhenDone = false }.At(0, 220), sign.At(0, 590))
+        .With(new ParticleEmitter(burst) { HidesWhenDone = false }.At(0, 270), sign.At(0, 590))
         .On("show", () =>
         {
             sign.PopIn(0.2f, 0.3f);

@@ -2,6 +2,8 @@ namespace TeaGarden.Game;
 
 public sealed partial class AlarmManager
 {
+    const float MiniAlarmY = 520;
+
     public readonly Sheet alarmPanel;
     public readonly Button closeBtn;
     public readonly Button confirmBtn;
@@ -61,7 +63,7 @@ public sealed partial class AlarmManager
             useButton = Kit.Button("Use", OnUseItem)).Named("detail").Hidden();
 
         miniAlarm = new Row(16, Kit.Icon("info"), mini_txt = Kit.Label(38).WrapAt(800))
-            .Padded(36, 26).Backed(Kit.Panel(Theme.Cream, 44)).At(0, 520).Named("banner").Hidden();
+            .Padded(36, 26).Backed(Kit.Panel(Theme.Cream, 44)).Named("banner").Hidden();
 
         spinnerPanel = Kit.Dim().Named("spinner").Hidden().With(
             Kit.Pill(Theme.Cream).Sized(220).With(Kit.Icon("spinner", 160).Moving(Motion.Spin(1.4f))));

@@ -47,9 +47,9 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
 
     public void CloseAlarm() => OnCloseAlarm();
 
-    public void OpenMiniAlarm(string contex, float delaySec = 0)
+    public void OpenMiniAlarm(string contex, float delaySec = 0, float y = MiniAlarmY)
     {
-        mini_txt.Text = contex;
+        (mini_txt.Text, miniAlarm.Y) = (contex, y);
         StartRoutine(ShowMiniAlarm(delaySec));
     }
 
