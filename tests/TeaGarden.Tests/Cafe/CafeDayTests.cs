@@ -144,7 +144,8 @@ public sealed class CafeDayTests
         Assert.All(cafe.cups.Where(cup => cup.haveCup), cup => Assert.True(cup.IsAvailable() && game.Reach(cup) != null));
         Assert.DoesNotContain(cafe.customers, customer => customer.all.Active);
         Assert.DoesNotContain(cafe.cafeAssistantNMBs, assistant => assistant.working);
-        Assert.Equal((0, false, cafe.currentStage.cookieCount), (cafe.water.waterAmount, cafe.water.isPouringHot, cafe.cookieBox.cookieCount));
+        Assert.Equal((0, false), (cafe.water.waterAmount, cafe.water.isPouringHot));
+        Assert.Equal(cafe.currentStage.cookieCount, cafe.cookieBox.cookieCount);
         Assert.Equal(0, cafe.timerCount + player.cafeTeaCount + player.cafePlusGold + player.cafeFailCount + player.cafeBestCount);
         Assert.Equal((1f, "0"), (game.App.Time.Scale, cafe.cafePlusGoldManager.goldPlusText.Text));
     }

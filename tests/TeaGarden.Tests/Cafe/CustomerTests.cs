@@ -13,7 +13,8 @@ public sealed class CustomerTests : QuietCounter
     [InlineData(0, Tea, Temperature.hot, "milk choco", "WrongTopping")]
     [InlineData(0, Tea, Temperature.hot, "honey milk cream", "WrongTopping")]
     [InlineData(1, Tea, Temperature.cold, "milk honey", "Good")]
-    public void A_cup_is_judged_by_tea_then_temperature_then_toppings(int wanted, string tea, Temperature made, string toppings, string verdict)
+    public void A_cup_is_judged_by_tea_then_temperature_then_toppings(
+        int wanted, string tea, Temperature made, string toppings, string verdict)
     {
         var gold = game.Player.gold;
         SendScriptedOrder(wanted, topping: 1, stack: true);

@@ -78,7 +78,9 @@ public sealed class Barista(TestGame game, float mistakeRate = 0, int seed = 1)
             return null;
         if (!job.MissingToppings.Any())
             return () => game.Carry(cup, job.Customer);
-        return Jars(job).FirstOrDefault(jar => jar.count > 0 && !jar.busy) is { } next ? () => game.Carry(game.FindJar(next.id), cup) : null;
+        return Jars(job).FirstOrDefault(jar => jar.count > 0 && !jar.busy) is { } next
+            ? () => game.Carry(game.FindJar(next.id), cup)
+            : null;
     }
 
     Action? Calm(Job job) =>
@@ -117,7 +119,8 @@ public sealed class Barista(TestGame game, float mistakeRate = 0, int seed = 1)
             ? () => game.Carry(unwanted, Cafe.binCollider)
             : null;
 
-    Action? Refill(Job job) => Jars(job).FirstOrDefault(jar => jar.count <= 0) is { } empty ? () => game.Touch(game.FindJar(empty.id)) : null;
+    Action? Refill(Job job) =>
+        Jars(job).FirstOrDefault(jar => jar.count <= 0) is { } empty ? () => game.Touch(game.FindJar(empty.id)) : null;
 
     IEnumerable<Topping> Jars(Job job) => Cafe.toppings.Where(jar => job.MissingToppings.Contains(jar.id));
 

@@ -60,7 +60,8 @@ public sealed partial class Cup
     float DrawBoostDelay()
     {
         var data = DataBase.instance;
-        var delay = App.Random.Range(data.GetSystemProperty("boostRandomDelayStart", 1f), data.GetSystemProperty("boostRandomDelayEnd", 3f));
+        var delay = App.Random.Range(
+            data.GetSystemProperty("boostRandomDelayStart", 1f), data.GetSystemProperty("boostRandomDelayEnd", 3f));
         return CafeAbilityHelper.FindNimbitPlacedAtCafe()?.DebuffByAbilitiesUsingMul("more_boost", delay) ?? delay;
     }
 

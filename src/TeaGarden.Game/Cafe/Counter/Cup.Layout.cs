@@ -18,11 +18,13 @@ public sealed partial class Cup
     readonly Image teabagBody = new Image { FillFrom = Edge.Top, FillAmount = 0.68f }.Sized(130).At(-34, 78).Moving(Motion.Rock(4));
     readonly Image teabagTail = new Image().At(78, 12).Scaled(0.85f);
     readonly Image temperatureMark = new Image().Sized(68).At(0, -22);
-    readonly (string Id, Node Garnish, Node Mark)[] toppingPictures = [.. Topping.Ids.Select(id =>
-        (id, (Node)Kit.Image($"cafe/topping/{id}_on_tea").At(0, SurfaceY + 26).Hidden(), (Node)Topping.Picture(id).Sized(64, 82).Hidden()))];
+    readonly (string Id, Image Garnish, Image Mark)[] toppingPictures = [.. Topping.Ids.Select(id =>
+        (id, Kit.Image($"cafe/topping/{id}_on_tea").At(0, SurfaceY + 26).Hidden(), Topping.Picture(id).Sized(64, 82).Hidden()))];
 
-    readonly Node hotEffect = new ParticleEmitter(Effects.Steam with { Rate = 4, Area = new(110, 0), Size = (84, 110) }).At(0, 110).Hidden();
-    readonly Node coldEffect = new Node().Hidden().With(Kit.Image("cafe/counter/ice").At(34, 72), new ParticleEmitter(Effects.Frost).At(0, 120));
+    readonly Node hotEffect =
+        new ParticleEmitter(Effects.Steam with { Rate = 4, Area = new(110, 0), Size = (84, 110) }).At(0, 110).Hidden();
+    readonly Node coldEffect =
+        new Node().Hidden().With(Kit.Image("cafe/counter/ice").At(34, 72), new ParticleEmitter(Effects.Frost).At(0, 120));
     readonly Slider teaGage = Kit.Gauge(Theme.Sun, 200, 34).At(0, -122).Hidden();
     readonly Node teabagHint = Prompt(Color.White, Kit.Icon("teabag", 76)).Moving(Motion.Bob(7, 1.1f));
     readonly Node boost = Prompt(Theme.Sun, Kit.Image("cafe/counter/boost")).Named("boost").Moving(Motion.Pulse(0.1f, 0.55f));

@@ -23,7 +23,8 @@ public sealed class CupAutoCompletion : Component
     {
         this.cupOutline = cupOutline;
         mask = new Node().Clipping().Sized(280, 0).At(Engine.Anchor.Bottom).With(CupPicture().At(Engine.Anchor.Bottom));
-        overlay = new Node("overlay").Sized(280, completionHeight).Hidden().With(CupPicture().Faded(0.35f), mask, creatingText, completionGage);
+        overlay = new Node("overlay").Sized(280, completionHeight).Hidden()
+            .With(CupPicture().Faded(0.35f), mask, creatingText, completionGage);
         Add(overlay, nimbitPosition, endParticle);
 
         static Image CupPicture() => Kit.Image("cafe/counter/cup").Sized(276, completionHeight);

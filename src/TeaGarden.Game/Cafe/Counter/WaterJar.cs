@@ -67,7 +67,8 @@ public sealed partial class WaterJar : CounterTool
         CloseTaps();
         (hotAmount, waterAmount, surfaceSize) = (0, 0, 1);
         (shelfImage.Active, dragImage.Active, pourImage.Active) = (true, false, false);
-        waterPourGapSecond = CafeAbilityHelper.FindNimbitPlacedAtCafe()?.DebuffByAbilitiesUsingMul("speedy_water", GapWithManager) ?? GapAlone;
+        waterPourGapSecond =
+            CafeAbilityHelper.FindNimbitPlacedAtCafe()?.DebuffByAbilitiesUsingMul("speedy_water", GapWithManager) ?? GapAlone;
         ShowWater();
     }
 

@@ -11,7 +11,8 @@ public sealed partial class Customer : Component
     static readonly Wait afterCookieSec = Wait.Seconds(1.5f);
 
     // By the numbers that scripted orders use.
-    static readonly WaterJar.Temperature[] Temperatures = [WaterJar.Temperature.hot, WaterJar.Temperature.cold, WaterJar.Temperature.normal];
+    static readonly WaterJar.Temperature[] Temperatures =
+        [WaterJar.Temperature.hot, WaterJar.Temperature.cold, WaterJar.Temperature.normal];
 
     public readonly List<string> wantedToppingsId = [];
 

@@ -64,8 +64,11 @@ public sealed partial class CafeController
         ]);
         var topBar = new Node("topBar").Fill().With(
             cafePlusGoldManager.At(Engine.Anchor.TopLeft, 40, -46),
-            timer.At(110, 878).With(Kit.Image("cafe/counter/sun").At(-246, 0).Moving(Motion.Rock(8)), Kit.Image("cafe/counter/moon").At(246, 0)),
-            closeEarlyButton = Kit.IconButton("logout", () => ClickEndCafe(true), size: 108).Named("closeEarly").At(Engine.Anchor.TopRight, -28, -26));
+            timer.At(110, 878).With(
+                Kit.Image("cafe/counter/sun").At(-246, 0).Moving(Motion.Rock(8)),
+                Kit.Image("cafe/counter/moon").At(246, 0)),
+            closeEarlyButton = Kit.IconButton("logout", () => ClickEndCafe(true), size: 108)
+                .Named("closeEarly").At(Engine.Anchor.TopRight, -28, -26));
         var visitors = new Node().Fill().With(customers);
         cafeOffObjects = [visitors, counter, topBar];
 
