@@ -30,7 +30,7 @@ public sealed partial class TestGame : TestApp
 
     public MainGardenScene Garden => Entered(() => MainGardenScene.instance);
 
-    public TitleScene Title => App.Scenes.Current as TitleScene ?? throw new DriverException("The title is not the current scene.");
+    public TitleScene Title => App.Scenes.Current as TitleScene ?? throw new DriverException("The game is not at the title.");
 
     public bool IsLoading => Entered(() => SceneMediator.instance.loadingScreen.IsActive);
 

@@ -34,7 +34,7 @@ public static class AccountSteps
             Submit(game, "signIn", email, password);
         }
 
-        /// <summary>From the title or the garden, back to the sign-in choices. A guest, who can only at the title, accepts the warning.</summary>
+        /// <summary>From the title or the garden, back to the sign-in choices. A guest can do it only at the title.</summary>
         public void SignOut()
         {
             if (game.IsShown("welcome"))

@@ -23,7 +23,8 @@ static class AccountAction
         // A displaced run writes nothing: it would leave a new account without a document, or play an old one unsaved.
         if (ClientAdmissionToken.isRevoked)
         {
-            MultiClientUsageDetector.AskToQuit();
+            // Queued, since the guest warning that may have led here is the same popup and is about to close.
+            App.Current.MainThread.Enqueue(MultiClientUsageDetector.AskToQuit);
             return;
         }
 

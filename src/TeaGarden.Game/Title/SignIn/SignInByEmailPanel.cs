@@ -5,7 +5,8 @@ public sealed class SignInByEmailPanel : EmailForm
 {
     public const string REMEMBER_EMAIL_KEY = "REMEMBER_EMAIL_KEY";
 
-    public SignInByEmailPanel(AuthenticationSceneManager views) : base("signIn", "Sign in", "signInHint", views.ShowSelectLoginMethodInterface) =>
+    public SignInByEmailPanel(AuthenticationSceneManager views)
+        : base("signIn", "Sign in", "signInHint", views.ShowSelectLoginMethodInterface) =>
         sheet.Body.Add(
             Kit.Divider(),
             new Row(Theme.Gap,

@@ -13,8 +13,11 @@ public static class SignInHelper
     static RootStore Root => RootStore.instance;
 
     /// <summary>False if there was no document to load, of which the player has then been told.</summary>
-    public static async Task<bool> LoadPlayer(string userId) =>
-        await OnAfterSignIn(userId, await Root.playerDataStoreService.GetById(userId, DataBase.instance.localStorageSavePrivateKey).Ended());
+    public static async Task<bool> LoadPlayer(string userId)
+    {
+        var load = Root.playerDataStoreService.GetById(userId, DataBase.instance.localStorageSavePrivateKey);
+        return await OnAfterSignIn(userId, await load.Ended());
+    }
 
     public static async Task CreatePlayer(string userId, string provider) =>
         await OnAfterSignUp(userId, await PlayerData.instance.CreateDataAndSave(new PlayerDataCreateRequest { provider = provider }));

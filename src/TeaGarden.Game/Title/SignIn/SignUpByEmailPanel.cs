@@ -5,7 +5,8 @@ public sealed class SignUpByEmailPanel : EmailForm
 {
     readonly Node block = Kit.Blocker();
 
-    public SignUpByEmailPanel(AuthenticationSceneManager views) : base("signUp", "Sign up", "signUpHint", views.ShowSelectLoginMethodInterface) =>
+    public SignUpByEmailPanel(AuthenticationSceneManager views)
+        : base("signUp", "Sign up", "signUpHint", views.ShowSelectLoginMethodInterface) =>
         Add(block);
 
     public async Task OnSignUp()

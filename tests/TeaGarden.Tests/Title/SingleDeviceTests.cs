@@ -1,0 +1,120 @@
+namespace TeaGarden.Tests;
+
+public sealed class SingleDeviceTests
+{
+    const string Displaced = "Login from another device";
+
+    [Fact]
+    public void The_later_device_plays_and_the_earlier_never_saves_again()
+    {
+        using var first = Accounts.SignedUp().EnterGarden();
+        using var second = first.OtherDevice().Launch();
+        second.SignIn(Accounts.Email);
+        second.EnterGarden().Player.gold = 2222;
+        second.Await(second.Player.SaveWithTask());
+        first.Synchronize();
+        Assert.True(first.Says(Displaced));
+
+        var deviceCopy = first.Store.Get(first.DeviceCopyKey);
+        first.Tap("alarm/close");
+        first.Player.gold = 1;
+        first.Log.Allow("Network disconnected.");
+        first.Backend.Stop();
+        first.WaitUntil(() => first.IsShown("network"));
+        first.Backend.Start();
+        first.WaitUntil(() => !first.IsShown("network"));
+        first.Await(first.Player.SaveWithTask());
+        first.Wait(3);
+        first.App.NotifyQuit();
+
+        Assert.Equal(deviceCopy, first.Store.Get(first.DeviceCopyKey));
+        second.Synchronize();
+        Assert.Equal((2222, 2222), (second.Player.gold, second.CloudCopy().gold));
+        Assert.False(second.Says(Displaced));
+    }
+
+    [Fact]
+    public void A_displaced_run_signs_nobody_in_and_quits_on_confirming()
+    {
+        using var first = Accounts.SignedUp();
+        using var second = first.OtherDevice().Launch();
+        second.SignIn(Accounts.Email);
+        first.Synchronize();
+        first.Tap("alarm/close");
+        first.SignOut();
+
+        first.ChooseGuest();
+
+        Assert.False(first.Player.dataLoaded);
+        first.Tap("alarm/confirm");
+        Assert.True(first.App.QuitRequested);
+    }
+
+    [Fact]
+    public void Signing_out_stops_both_followers_and_signing_in_again_takes_the_account_back()
+    {
+        using var first = Accounts.SignedUp();
+        first.SignOut();
+        using var second = first.OtherDevice().Launch();
+        second.SignIn(Accounts.Email);
+        first.Synchronize();
+        Assert.False(first.Says(Displaced));
+        Assert.False(first.Player.dataLoaded);
+
+        first.SignIn(Accounts.Email);
+
+        first.Synchronize();
+        second.Synchronize();
+        Assert.Equal((false, true), (first.Says(Displaced), second.Says(Displaced)));
+    }
+
+    [Fact]
+    public void Changes_on_the_server_arrive_in_the_garden()
+    {
+        using var game = TestGame.InGarden();
+        game.Backend.Edit(game.DocumentPath, document => document["dia"] = 555);
+        game.Synchronize();
+        Assert.Equal(555, game.Player.dia);
+
+        game.SetProperty("minimumSupportAppVersion", "999.0.0");
+        game.WaitUntil(() => game.Says("Update required!"), seconds: 2);
+    }
+
+    [Fact]
+    public void A_cloud_copy_that_the_load_found_older_never_comes_back_as_a_delivery()
+    {
+        using var game = Accounts.SignedUp();
+        var (path, older) = (game.DocumentPath, game.Backend.Read(game.DocumentPath));
+        game.Player.gold = 9000;
+        game.SignOut();
+        // As if the sign-out's save had never arrived. The account is still this run's, so the sign-in writes nothing over it.
+        game.Backend.Write(path, older);
+
+        game.SignIn(Accounts.Email);
+
+        game.Synchronize();
+        Assert.Equal(9000, game.Player.gold);
+    }
+
+    [Fact]
+    public void An_outage_holds_the_game_behind_its_panel_and_loses_nothing()
+    {
+        using var game = TestGame.InGarden();
+        game.Log.Allow("Network disconnected.", "Fail to save the player document");
+        game.Backend.Stop();
+        game.Player.gold = 8765;
+        game.Player.SaveWithoutThrottle();
+        game.WaitUntil(() => game.IsShown("network"), seconds: 6);
+        game.Wait(4);
+        Assert.False(BackgroundWorker.isWorkable);
+        Assert.False(game.CanTap("menu"));
+        Assert.Equal(1, game.Log.Count("Network disconnected."));
+
+        game.Backend.Start();
+        game.WaitUntil(() => !game.IsShown("network"), seconds: 2);
+
+        game.FrameSeconds = 0.5f;
+        game.WaitUntil(() => game.CloudCopy().gold == 8765, seconds: 700);
+        Assert.Equal(8765, game.Player.gold);
+    }
+}
