@@ -18,6 +18,6 @@ public interface IHost
     /// <summary>Shows a web page in the player's browser. Reached through <see cref="HostExtensions.OpenUrl"/>, which vets it.</summary>
     void OpenWebPage(Uri address);
 
-    /// <summary>Lets the player choose a Google account and yields its ID token. Fails if they cancel, or there is no such picker.</summary>
+    /// <summary>Lets the player choose a Google account and yields its ID token. Fails if they cancel or cannot.</summary>
     Task<string> PickGoogleAccount(GoogleSignInConfiguration configuration);
 }

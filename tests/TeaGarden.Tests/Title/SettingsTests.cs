@@ -49,7 +49,7 @@ public sealed class SettingsTests
     public void A_refused_link_leaves_the_guest_a_guest()
     {
         using var game = new TestGame { Host = { System = HostSystem.Android, GoogleIdToken = "forged" } }.Launch().SignInAsGuest();
-        game.Log.Allow("token");
+        game.Log.Allow("expired or not valid");
         game.Tap("settings", "settingsPanel/link", "linking/google");
         Assert.True(game.Shows("Failed to link with Google ID: "));
         Assert.True(game.CanTap("settingsPanel/link"));
