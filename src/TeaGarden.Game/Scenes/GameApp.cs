@@ -19,6 +19,7 @@ public static class GameApp
             new SceneMediator(),
             new TimeMonitoring(),
             new AdManager(),
+            new IAPManager(),
             new ResourceAnimator(),
             new QuestManager(),
             new MultiClientUsageDetector(),

@@ -30,6 +30,7 @@ public sealed class MainGardenScene : Node
 
     // Earning and spending
     public readonly WalletBar walletBar = new();
+    public readonly ShopManager shopManager = new();
     public readonly CollectionManager collectionManager = new();
     public readonly NewCollectionManager newCollectionManager = new();
 
@@ -58,6 +59,7 @@ public sealed class MainGardenScene : Node
                 stageController,
                 cafeController,
                 gardenDecoManager,
+                shopManager,
             ]),
             new Canvas(Layer.Wallet).With([
                 walletBar,

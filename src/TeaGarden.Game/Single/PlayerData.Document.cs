@@ -64,6 +64,7 @@ public sealed partial class PlayerData
         stages = stages,
         farmSlotData = farmSlotData,
         shopConstraints = shopConstraints,
+        grantedTransactionIds = grantedTransactionIds,
         gardeningStats = gardeningStats,
         cafeManagingStats = cafeManagingStats,
         birdGameStats = birdGameStats,
@@ -153,6 +154,7 @@ public sealed partial class PlayerData
         stages = document.stages;
         farmSlotData = document.farmSlotData;
         shopConstraints = document.shopConstraints;
+        grantedTransactionIds = document.grantedTransactionIds;
         gardeningStats = document.gardeningStats;
         cafeManagingStats = document.cafeManagingStats;
         birdGameStats = document.birdGameStats;

@@ -17,13 +17,12 @@ public sealed partial class PlayerData
         Run(SaveWithTask);
     }
 
-    /// <summary>Saves to the cloud now. The repository reports a failed write to the player, and the task still completes.</summary>
-    public async Task SaveWithTask()
+    /// <summary>Saves to the cloud now, and tells whether it arrived. A failed write is reported to the player, not thrown.</summary>
+    public async Task<bool> SaveWithTask()
     {
         Log.Info($"Debounce request of {SaveThrottleKey} will block for saving data immediately.");
         ThrottleUtils.instance.DisposeThrottle(SaveThrottleKey);
-        if (CreatePlayerDataStore() is { userId: { } userId } document)
-            await Repository.Save(userId, document);
+        return CreatePlayerDataStore() is { userId: { } userId } document && await Repository.TrySave(userId, document);
     }
 
     public void SaveAtLocal()

@@ -52,6 +52,7 @@ public sealed class PlayerDataStore
     public List<PlayerStageData> stages = [];
     public List<FarmSlotData> farmSlotData = [];
     public ShopConstraints shopConstraints = new();
+    public HashSet<string> grantedTransactionIds = [];
     public GardeningStats gardeningStats = new();
     public CafeManagingStats cafeManagingStats = new();
     public BirdGameStats birdGameStats = new();

@@ -5,6 +5,9 @@ namespace TeaGarden.Game;
 /// <summary>A product of the shop's catalogue; shared, so nobody changes it.</summary>
 public sealed class ShopProduct
 {
+    /// <summary>What a teabag price is in when nothing else is named.</summary>
+    public const string DefaultTeabagId = "Green_none";
+
     public string id = "";
     public string name = "";
     public string description = "";
@@ -40,11 +43,16 @@ public sealed class ShopProduct
     public string localeCash =>
         I18n.GetCurrentLocale() == Locale.EN ? NumberUtils.FormatNumberWithCommas(priceDollar) : NumberUtils.FormatNumberWithCommas(price);
 
+    public string priceText => currency == Currency.Cash ? $"{I18n.GetCurrentLocale().GetCurrency()} {localeCash}"
+        : free ? I18n.Format("FREE") : NumberUtils.FormatNumberWithCommas(price);
+
+    public string priceTeabagId => teabagId ?? DefaultTeabagId;
+
     public Sprite? currencySprite => currency switch
     {
-        "CASH" => null,
-        "GOLD" => Sprites.Load(Sprites.GOLD_ICON),
-        "STARPIECE" => Sprites.Load(Sprites.STARPIECE),
+        Currency.Cash => null,
+        Currency.Gold => Sprites.Load(Sprites.GOLD_ICON),
+        Currency.StarPiece => Sprites.Load(Sprites.STARPIECE),
         _ => Sprites.Load(Sprites.DIA_ICON),
     };
 

@@ -20,12 +20,19 @@ public sealed partial class PlayerDataStoreRepository
     /// <summary>Writes the document unless the cloud has it already. A failure is shown to the player, not thrown.</summary>
     public async Task<PlayerDataStore> Save(string userId, PlayerDataStore playerDataStore)
     {
+        await TrySave(userId, playerDataStore);
+        return playerDataStore;
+    }
+
+    /// <summary>Does as <see cref="Save"/>, and tells whether the cloud now holds the document.</summary>
+    public async Task<bool> TrySave(string userId, PlayerDataStore playerDataStore)
+    {
         var hash = playerDataStore.CreateDirtyHash();
         if (hash == dirtyHash)
             Log.Info("Cache hit. so data not saved.");
         else if (await Write(userId, playerDataStore, hash) is { } failure)
             ShowFailure(failure);
-        return playerDataStore;
+        return hash == dirtyHash;
     }
 
     /// <summary>Marks the document as forced and writes it, changed or not. A failed write is only logged.</summary>

@@ -7,6 +7,11 @@ public sealed class GardenHud : Node
     public readonly Button menuButton = Kit.IconButton("menu", null).At(Engine.Anchor.TopRight, -32, -32);
     public readonly Button shopButton = Kit.IconButton("shop", null, "hudShop").At(Engine.Anchor.TopRight, -32, -200);
 
+    /// <summary>Lies behind the wallet's candy, with a tag that hangs out below it.</summary>
+    public readonly Button currencyShopButton = new Button("moreCandy").Sized(204, 132).At(Engine.Anchor.TopLeft, 478, -36)
+        .With(Kit.Panel(Theme.Leaf, 22).Sized(84, 84).At(20, -22).With(Kit.Icon("plus", 44).At(0, -14)));
+
+
     public readonly Button mossockButton = Main("mossock", "hudMossocks", -416);
     public readonly Button summonButton = Main("summon", "hudSummon", -222);
     public readonly Button cafeButton = Kit.IconButton("cafe", null, "hudCafe", 208, Tone.Sun).At(Engine.Anchor.Bottom, 0, 62);
@@ -45,6 +50,7 @@ public sealed class GardenHud : Node
             .With(Kit.Frame().Fill(), menuButtonsParent);
         this.Fill().Add(
             Kit.Image("garden/hedge").At(Engine.Anchor.Bottom),
+            currencyShopButton,
             profileButton, menuButton, shopButton, mossockButton, summonButton, cafeButton, decorateButton, farmButton,
             new Column(40, birdButton, tradeButton, abilityButton).At(Engine.Anchor.TopLeft, 40, -210),
             menuPanel);

@@ -1,0 +1,85 @@
+namespace TeaGarden.Game;
+
+/// <summary>Shows one product, and sells it.</summary>
+public sealed partial class ShopProductSlot : Component
+{
+    const int AdultStage = 3;
+
+    readonly ShopProduct shopProduct;
+    readonly Action<ShopProduct>? onProductDetailOpen;
+
+    static PlayerData Player => PlayerData.instance;
+
+    /// <summary>Tests every slot below a node against its limit again.</summary>
+    public static void RefreshAll(Node root)
+    {
+        foreach (var slot in root.SelfAndDescendants().OfType<ShopProductSlot>().ToList())
+            slot.ShowAvailability();
+    }
+
+    public ShopProduct GetShopProduct() => shopProduct;
+
+    public void OnProductDetailOpen() => onProductDetailOpen?.Invoke(shopProduct);
+
+    public void UpdateTeabagCount() => teabagCountText?.Text = I18n.Format("Have:") + (Player.FindTeabag(shopProduct.priceTeabagId)?.count ?? 0);
+
+    public void SoldOut()
+    {
+        buyButton.Interactable = detailButton.Interactable = redDot.Active = false;
+        soldoutPanel.Show();
+    }
+
+    protected override void OnCreate()
+    {
+        RootStore.instance.teabagChangedEvent.AddListener(UpdateTeabagCount);
+        TimeMonitoring.instance.dateChangedEvent.AddListener(ShowAvailability);
+        Initialize();
+    }
+
+    void Initialize()
+    {
+        productName.Text = shopProduct.nameI18n;
+        productDescription?.Text = StringUtils.IsNonEmpty(shopProduct.description) ? shopProduct.descriptionI18n : "";
+        amount.Text = shopProduct.items is [var only] && nmbGraphic == null ? "X" + NumberUtils.FormatNumberWithCommas(only.amount) : "";
+        (ribbon.Active, ribbonText.Text) = (StringUtils.IsNonEmpty(shopProduct.constraint), shopProduct.constraintI18n);
+        ShowPicture();
+        ShowPrice();
+        ShowAvailability();
+        Rest();
+    }
+
+    void ShowPicture()
+    {
+        if (nmbGraphic == null)
+        {
+            mainImage.Sprite = shopProduct.sprite;
+            return;
+        }
+        var creature = DataBase.instance.FindNimbit(shopProduct.figureSkin ?? "");
+        (creature.growStage, creature.cleanRate) = (AdultStage, 100);
+        NMBAppearanceSetter.SetAppearance(creature, nmbGraphic);
+        nmbGraphic.SetAnimation(0, "idle", loop: true);
+    }
+
+    void ShowPrice()
+    {
+        price.Text = shopProduct.priceText;
+        currency.Sprite = shopProduct.currency == Currency.Teabag
+            ? Sprites.Load("item/teabag/" + shopProduct.priceTeabagId)
+            : shopProduct.currencySprite;
+        currency.Active = currency.Sprite != null && !shopProduct.free;
+        buyButton.Tone = shopProduct.currency == Currency.Cash ? Tone.Sky : shopProduct.free ? Tone.Sun : Tone.Leaf;
+        UpdateTeabagCount();
+    }
+
+    void ShowAvailability()
+    {
+        if (shopProduct.IsSoldout())
+        {
+            SoldOut();
+            return;
+        }
+        buyButton.Interactable = detailButton.Interactable = true;
+        soldoutPanel.Hide();
+    }
+}

@@ -1,0 +1,91 @@
+namespace TeaGarden.Game;
+
+/// <summary>The purchases that were paid for but never handed over, and the panel on which they are claimed.</summary>
+public sealed class IAPRecoverManager : Component
+{
+    readonly Column parent;
+    readonly Node empty;
+    readonly Node unreceivedRewardPanel;
+
+    public IAPRecoverManager(Node unreceivedRewardPanel) : base("recovery", active: false)
+    {
+        this.unreceivedRewardPanel = unreceivedRewardPanel;
+        this.Fill().Add(Kit.Sheet("Unclaimed purchases", OnClose,
+            Kit.Text("These were paid for, but never reached you. We kept them safe!").Wide(740),
+            new Node().FillWidth().Tall(560).With(
+                Kit.ScrollList(out parent, height: 560),
+                empty = Kit.EmptyNote("Everything has been handed over."))));
+    }
+
+    /// <summary>In order of arrival. It is not saved: the store reports what is unconfirmed at every start.</summary>
+    public static List<IAPRecoverRequest> requiredRecover => App.Current.Services.GetOrCreate<List<IAPRecoverRequest>>();
+
+    public static bool RequiredRecoverItemExist() => requiredRecover.Count > 0;
+
+    public static bool IsQueued(StoreProduct? purchase) =>
+        purchase != null && requiredRecover.Any(request => request.extra?.TransactionId == purchase.TransactionId);
+
+    public static bool IsGranted(StoreProduct? purchase) =>
+        purchase != null && PlayerData.instance.grantedTransactionIds.Contains(purchase.TransactionId);
+
+    /// <summary>Lets a purchase wait for its claim; one that the player has already is only confirmed.</summary>
+    public static void Queue(string? productId, StoreProduct? extra = null) => Run(async () =>
+    {
+        await DataBase.instance.IsDataLoadingCompleted();
+        if (DataBase.instance.allShopProducts.Find(row => row.id == productId) is not { } product)
+        {
+            AlarmManager.instance.Toast("Fail to find productId({0}) at shop.", productId);
+            return;
+        }
+        await PlayerData.instance.IsLoadedFromDatabase();
+        if (IsGranted(extra))
+            IAPManager.instance.ConfirmOnceSaved(extra);
+        else if (!IsQueued(extra))
+            requiredRecover.Add(new IAPRecoverRequest(product.id, product, extra));
+    });
+
+    public void OnOpen()
+    {
+        Show();
+        unreceivedRewardPanel.Hide();
+        SoundManager.instance.PlaySE("click_confirm");
+    }
+
+    public void OnClose()
+    {
+        Hide();
+        SoundManager.instance.PlaySE("click_back");
+    }
+
+    /// <summary>Claims a request; false when it no longer waits.</summary>
+    public bool OnRecoverStart(IAPRecoverRequest request, Node start)
+    {
+        if (!requiredRecover.Contains(request))
+            return false;
+        if (!IsGranted(request.extra))
+            Grant(request, start);
+        IAPManager.instance.ConfirmOnceSaved(request.extra);
+        requiredRecover.Remove(request);
+        empty.Active = !RequiredRecoverItemExist();
+        SoundManager.instance.PlaySE("receive");
+        return true;
+    }
+
+    protected override void OnEnable()
+    {
+        SceneObjectUtils.RemoveChildren(parent);
+        foreach (var request in requiredRecover)
+            parent.Add(new IAPRecoverSlot(this, request));
+        empty.Active = !RequiredRecoverItemExist();
+    }
+
+    static void Grant(IAPRecoverRequest request, Node start)
+    {
+        request.shopProduct.Delivered();
+        if (request.extra != null)
+            PlayerData.instance.grantedTransactionIds.Add(request.extra.TransactionId);
+        foreach (var item in request.shopProduct.items)
+            ResourceAnimator.instance.GetItem(item.sprite, start);
+        ShopProductSlot.RefreshAll(MainGardenScene.instance.shopManager);
+    }
+}

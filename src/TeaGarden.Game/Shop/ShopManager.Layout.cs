@@ -1,0 +1,31 @@
+namespace TeaGarden.Game;
+
+public sealed partial class ShopManager
+{
+    public readonly ShopTabsManager shopTabsManager;
+    public readonly Shopkeeper shopkeeper = new();
+
+    readonly Node panel;
+    readonly ShopProductDetailPanel shopProductDetailPanel = new();
+    readonly Button unreceivedRewardPanel;
+    readonly IAPRecoverManager recoverManager;
+
+    public ShopManager() : base("")
+    {
+        unreceivedRewardPanel = new Button("unclaimed").Sized(150).At(Engine.Anchor.TopLeft, 490, -412).Hidden().With(
+            Kit.Rays(230),
+            Kit.Icon("gift", 128).Moving(Motion.Rock(7, 0.9f)).With(Kit.RedDot().Set(dot => dot.Show())),
+            Kit.Text("Unclaimed", Theme.SmallText).Outlined().At(Engine.Anchor.Bottom, 0, -16));
+        this.Fill().Add(panel = new Node("shopScreen", active: false).Fill().With(
+            Kit.Backdrop("shop/room"),
+            Kit.Image("shop/lamp").At(Engine.Anchor.TopRight, -14, -130).Pivoted(Engine.Anchor.Top).Moving(Motion.Rock(4, 3.4f)),
+            Kit.Image("shop/awning").At(Engine.Anchor.Top),
+            shopkeeper.At(Engine.Anchor.TopRight, -110, -190),
+            Kit.Image("shop/counter").At(Engine.Anchor.Bottom),
+            new ParticleEmitter(Effects.Steam).At(Engine.Anchor.TopLeft, 372, -470),
+            shopTabsManager = new ShopTabsManager(this),
+            unreceivedRewardPanel,
+            Kit.BackButton(CloseShop),
+            new Canvas(Layer.Sheet).With(shopProductDetailPanel, recoverManager = new IAPRecoverManager(unreceivedRewardPanel))));
+    }
+}
