@@ -70,7 +70,8 @@ public sealed partial class WaterJar
     void ShowWater()
     {
         (waterSlider.Value, waterSlider.Bar.Color, waterSurface.Scale) = (waterAmount, WaterColor, new(surfaceSize));
-        overWater.Tint = dragOverImage.Tint = pourWater.Tint = WaterColor;
+        overWater.Tint = dragOverImage.Tint = Color.Lerp(WaterColor, Color.White, 0.7f);
+        pourWater.Tint = WaterColor;
         temperatureUi.Active = temperatureGage.Active = waterSurface.Active = waterAmount > 0;
         temperatureGage.Y = (waterTemperature / 100f - 0.5f) * ThermometerHeight;
         (enough.Active, overWater.Active) = (waterAmount is >= goodAmount and < Capacity, waterAmount >= Capacity);

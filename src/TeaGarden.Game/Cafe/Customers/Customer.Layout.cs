@@ -70,7 +70,7 @@ public sealed partial class Customer
         goodEffect = Verdict(goldTextGood, Effects.Hearts);
         greatEffect = Verdict(
             new Row(8, goldTextGreat, Kit.Icon("star", 104).With(greatExtraGoldRate.At(0, -4))),
-            Effects.Stars, Effects.Hearts, Effects.Sparkles);
+            Effects.Hearts, Effects.Stars with { Count = 6, Spread = 150 });
         all = new Node("visitor").Hidden().With(
             new HitArea(DropLayer.Customer).Sized(352, 860).At(0, 370),
             figure,

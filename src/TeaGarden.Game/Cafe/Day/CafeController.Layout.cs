@@ -14,7 +14,7 @@ public sealed partial class CafeController
     public readonly Image bg = new Image { Stretches = true }.Fill();
     public readonly Dusk bgDarkness = new();
     public readonly CafePlusGoldManager cafePlusGoldManager = new();
-    public readonly Slider timer = Kit.Gauge(Theme.Leaf, 480, 46).Named("clock");
+    public readonly Slider timer = Kit.Gauge(Theme.Leaf, 440, 46).Named("clock");
     public readonly Button closeEarlyButton;
     public readonly Node block = Kit.Blocker().Sorted(Layer.Picker, 1);
     public readonly Node exitPanel;
@@ -64,9 +64,9 @@ public sealed partial class CafeController
         ]);
         var topBar = new Node("topBar").Fill().With(
             cafePlusGoldManager.At(Engine.Anchor.TopLeft, 40, -46),
-            timer.At(110, 878).With(
-                Kit.Image("cafe/counter/sun").At(-246, 0).Moving(Motion.Rock(8)),
-                Kit.Image("cafe/counter/moon").At(246, 0)),
+            timer.At(84, 878).With(
+                Kit.Image("cafe/counter/sun").At(-244, 0).Moving(Motion.Rock(8)),
+                Kit.Image("cafe/counter/moon").At(244, 0)),
             closeEarlyButton = Kit.IconButton("logout", () => ClickEndCafe(true), size: 108)
                 .Named("closeEarly").At(Engine.Anchor.TopRight, -28, -26));
         var visitors = new Node().Fill().With(customers);
