@@ -93,6 +93,13 @@ public sealed class CounterTests : QuietCounter
     }
 
     [Fact]
+    public void A_jar_that_is_paged_away_as_it_pours_does_not_stay_busy()
+    {
+        game.BrewCup(Cup, Tea, Temperature.hot, "honey", "choco");
+        Assert.False(Cafe.toppings[0].busy);
+    }
+
+    [Fact]
     public void A_cup_emptied_while_it_fills_or_brews_stays_empty()
     {
         Cup.CheckWaterAble(Temperature.hot);

@@ -67,11 +67,10 @@ public sealed class Topping : CounterTool
     // There is nothing to carry in an empty jar, so a tap that slides is still a tap.
     public override bool AcceptsDrag(Vector2 direction) => count > 0 && base.AcceptsDrag(direction);
 
-    protected override void OnEnable()
-    {
-        PutOnShelf();
-        UpdateCount();
-    }
+    protected override void OnEnable() => UpdateCount();
+
+    // Turning the page cuts a pour short.
+    protected override void OnDisable() => PutOnShelf();
 
     protected override void PickUp()
     {
