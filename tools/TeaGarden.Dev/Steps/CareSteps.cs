@@ -43,11 +43,18 @@ public static class CareSteps
 
         public void LeaveCare() => game.Tap("care/exit");
 
+        /// <summary>Carries a creature to a decoration that is on the screen together with it.</summary>
+        public void Carry(NMBController creature, Node seat)
+        {
+            game.Approach(creature);
+            game.Carry(creature, seat.ScreenBounds.Center);
+        }
+
         /// <summary>Picks a creature up and lets it go over a point of the screen.</summary>
-        public void Carry(NMBController creature, Func<Vector2> to)
+        public void Carry(NMBController creature, Vector2 to)
         {
             game.Press(game.Approach(creature));
-            game.MoveTo(to());
+            game.MoveTo(to);
             game.Release();
             game.Wait(0.5f);
         }

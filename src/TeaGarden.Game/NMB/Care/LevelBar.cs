@@ -7,7 +7,7 @@ public sealed class LevelBar : Node
 
     readonly Node shelf;
     readonly Slider gauge = Kit.Gauge(Theme.Leaf, 860, 56);
-    readonly Label expText = Kit.Label(32).Outlined();
+    readonly Label expText = Kit.Label(32);
 
     public LevelBar() => this.Sized(1010, 104).Add(
         shelf = new Node().Fill().With(gauge.At(20, 0).With(expText), Kit.Icon("star", 92).At(-420, 2)),

@@ -20,7 +20,7 @@ public sealed partial class NimbitPanelManager
     /// <summary>Holds the controls, so that a story can put them aside without disturbing their own switch.</summary>
     public readonly Node storyRoom = new Node().Fill();
 
-    readonly Node bower;
+    readonly Bower bower = new();
     readonly Node switchers;
     readonly Node touchBlock;
     readonly Node patHand;
@@ -33,13 +33,6 @@ public sealed partial class NimbitPanelManager
 
     public NimbitPanelManager() : base("care")
     {
-        // Soft light between the garden and the creature, which also keeps the pointer from the garden.
-        bower = new Node("bower").Fill().Blocking().Sorted(Layer.Character, short.MinValue).Hidden().With(
-            Kit.Image("care/light").Fill().Set(it => it.Stretches = true),
-            new ParticleEmitter(Effects.Petals with { Rate = 2.5f, Life = (4, 6), Speed = (60, 110), Size = (34, 52) }),
-            new ParticleEmitter(Effects.Twinkles with { Rate = 3, Area = new(1000, 1100), Life = (1.4f, 2) }),
-            Bough(Engine.Anchor.TopLeft, -30, 0),
-            Bough(Engine.Anchor.TopRight, 30, 0.4f).Mirrored());
         card = new Node().Sized(1000, 250).At(Engine.Anchor.Top, 0, -190).With(
             Kit.Frame().Fill(),
             new Row(14).With(tasteMeters).At(0, -38),
@@ -75,9 +68,6 @@ public sealed partial class NimbitPanelManager
     }
 
     static Animator Slides(Node node, float from) => new Animator("in").On("in", () => node.SlideIn(new Vector2(0, from)));
-
-    static Node Bough(Vector2 corner, float x, float phase) =>
-        Kit.Image("care/bough").At(corner, x, 30).Moving(Motion.Sway(new Vector2(5, 7), 4.5f, phase));
 
     static Slider RateGauge(Color color, float width) => Kit.Gauge(color, width, 32).Set(it => it.MaxValue = NMBController.MaxRate);
 

@@ -164,7 +164,6 @@ public sealed partial class NMBController
     IEnumerable<Wait> LevelUpEffect()
     {
         HideNmbWants();
-        miniTalk.Hide();
         PlayEffect(CareEffect.LevelUp);
         Perform("happy");
         SoundManager.instance.PlaySE("nmb_jump");

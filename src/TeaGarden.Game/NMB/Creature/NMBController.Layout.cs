@@ -19,6 +19,9 @@ public sealed partial class NMBController
     /// <summary>The world point from which hearts and sparkles rise.</summary>
     public Vector2 Heart => ToWorld(new Vector2(0, 1.1f));
 
+    /// <summary>The world point just above its head.</summary>
+    public Vector2 Crown => ToWorld(new Vector2(0, Stature));
+
     /// <summary>How far above its feet the creature ends, in its own units.</summary>
     float Stature => Record.growStage switch { >= 3 => 2.9f, 2 => 2.2f, _ => 1.9f };
 

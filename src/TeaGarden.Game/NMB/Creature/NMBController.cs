@@ -49,6 +49,7 @@ public sealed partial class NMBController : Component
     {
         EatStop();
         busyDelay?.Stop();
+        miniTalk.Hide();
         isBusy = true;
     }
 

@@ -9,14 +9,18 @@ public sealed class FoodSlot : Button, IDragTarget
     readonly FeedManager shelf;
     readonly Image itemImage = new Image().Sized(140).At(0, 40);
     readonly Label itemName = Kit.Label(Theme.SmallText).Sized(196, 72).At(Engine.Anchor.Bottom);
-    readonly Label itemCount = Kit.Label(38).Outlined().At(62, -16);
+    readonly Label itemCount = Kit.Label(Theme.SmallText).OneLine();
     Item? item;
 
     public FoodSlot(FeedManager shelf) : base("food")
     {
         this.shelf = shelf;
         Clicked.AddListener(ViewDetail);
-        this.Sized(204, 244).Add(Kit.Image("care/plate").Sized(190, 64).At(0, -16), itemImage, itemName, itemCount);
+        this.Sized(204, 244).Add(
+            Kit.Image("care/plate").Sized(190, 64).At(0, -16),
+            itemImage,
+            itemName,
+            Kit.Pill(Theme.Cream).Sized(68, 50).At(62, -18).With(itemCount.Fill(8, 2, 8, 2)));
     }
 
     public void AddItem(Item food)

@@ -69,6 +69,7 @@ public sealed partial class GrowManager : Component
         Care.card.Active = Care.controls.Active = false;
         growPanel.Show();
         halo.WorldPosition = Creature.Heart;
+        message.HangOver(Creature);
         isFirst = true;
         Creature.Loop("idle");
         Say("What? {0} is evolving..!");

@@ -14,7 +14,7 @@ public sealed partial class StatUIManager
     readonly Label customName = Kit.Label(Theme.LargeText).AlignLeft().OneLine();
     readonly Label lv = Kit.Label(34).Outlined().OneLine();
     readonly Slider slider_exp = Kit.Gauge(Theme.Leaf, 290, 52);
-    readonly Label txt_exp = Kit.Label(Theme.SmallText).Outlined();
+    readonly Label txt_exp = Kit.Label(Theme.SmallText);
     readonly Image teabag_img = new Image().Sized(130);
     readonly Image tagA = new Image().Sized(160, 64);
     readonly Image tagB = new Image().Sized(160, 64);
@@ -62,7 +62,7 @@ public sealed partial class StatUIManager
 
     Node RateTile(string icon, string key, Color color, Func<NMBData, int> rate)
     {
-        var (gauge, text) = (Kit.Gauge(color, 224, 48), Kit.Label(Theme.SmallText).Outlined());
+        var (gauge, text) = (Kit.Gauge(color, 224, 48), Kit.Label(Theme.SmallText));
         rates.Add((rate, gauge, text));
         return Kit.Card().Sized(264, 146).With(
             Kit.Icon(icon, 60).At(Engine.Anchor.TopLeft, 14, -14),

@@ -29,7 +29,7 @@ public sealed partial class TalkManager
         this.Fill().Add(
             talkPanel = new Node("panel").Fill().Hidden().With(
                 // Behind the creature, which stays bright while it waits for the answer.
-                shadow = new Box(Theme.Dusk.WithAlpha(0.35f)).Fill().Sorted(Layer.Character, short.MinValue + 1).Hidden(),
+                shadow = new Box(Theme.Dusk.WithAlpha(0.2f)).Fill().Sorted(Layer.Character, short.MinValue + 1).Hidden(),
                 btn_screen = Kit.TapAnywhere("go on", Next),
                 box,
                 answer1 = AnswerButton("answer1", ClickAnswer1, answer1Text, 204),

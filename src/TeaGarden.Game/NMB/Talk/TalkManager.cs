@@ -27,6 +27,7 @@ public sealed partial class TalkManager : Component
         controller.Occupy();
         Care.card.Active = Care.controls.Active = false;
         talkPanel.Show();
+        box.HangOver(controller);
         RestartRoutine(ref cor_print, PrintTxt(conversation.FixedPreTalk, conversation.preMotion));
         if (PlayerData.instance.FindSubQuest(QuestId) != null)
             QuestManager.instance.UpdateSubQuest(QuestId, 1);

@@ -48,7 +48,7 @@ public static partial class Kit
 
     /// <summary>A speech balloon around its content, with a tail below.</summary>
     public static Column Balloon(params ReadOnlySpan<Node> content) => new Column(10, content).Padded(32, 24)
-        .Backed(Panel(Color.White, 34).With(Image("UI/balloon_tail").At(Anchor.Bottom, 0, -28)));
+        .Backed(Panel(Color.White, 34).With(Image("UI/balloon_tail").At(Anchor.Bottom).Set(tail => tail.Nudge = new(0, -28))));
 
     public static Node Divider() => new Box(Theme.Wood.WithAlpha(0.55f), 2).FillWidth().Tall(4);
 

@@ -102,6 +102,7 @@ sealed class CareShots : ShotScript
         game.Wait(2);
         Take(game, "teabag");
         game.Tap("growth/OK");
+        game.ClearQuestPopups();
     }
 
     void Notes(TestGame game)
@@ -113,10 +114,16 @@ sealed class CareShots : ShotScript
         game.Tap("naming/OK", "notes/close");
     }
 
+    /// <summary>The largest creature there can be, in a corner of the walking band.</summary>
     void Corner(TestGame game, string name, Vector2 place)
     {
-        game.Creature(Saves.Starter).Set(it => it.Position = place).StopMoving();
-        game.OpenCare(Saves.Starter);
+        var giant = game.Creature(Saves.SecondCreature);
+        (giant.Position, giant.Record.growStage, giant.Record.lv) = (place, GrowManager.AdultStage, 20);
+        giant.Record.sizeIndex = game.Data.nmbBabySize.Length - 1;
+        giant.UpdateSize();
+        giant.SetAppearance();
+        giant.StopMoving();
+        game.OpenCare(Saves.SecondCreature);
         Take(game, name);
         game.LeaveCare();
     }

@@ -1,0 +1,72 @@
+namespace TeaGarden.Tests;
+
+public sealed class GrowthTests
+{
+    const string Baby = Saves.SecondCreature;
+
+    static TestGame AtLevel(int lv, int growStage, int exp, string id = Baby)
+    {
+        var game = TestGame.InGarden(player =>
+        {
+            var nmb = player.playerNMBs.First(it => it.id == id);
+            (nmb.lv, nmb.growStage, nmb.exp) = (lv, growStage, exp);
+        });
+        game.OpenCare(id);
+        return game;
+    }
+
+    [Fact]
+    public void One_press_gives_one_level_and_lets_a_waiting_taste_follow()
+    {
+        using var game = AtLevel(1, 0, exp: 100);
+        var baby = game.CaredCreature;
+        baby.SetSour(30);
+        game.DoubleTap("care/level up");
+        game.WaitUntil(() => game.CanTap("growth/OK"));
+        game.Tap("growth/OK");
+        Assert.Equal((2, 85, 2, 0), (baby.Record.lv, baby.Record.exp, baby.Record.sour, baby.Record.growStage));
+        Assert.Equal((12, baby.Record.size), (game.Player.nmbLevelSum, baby.Scale.X));
+        Assert.True(game.CanTap("care/level up") && game.CanTap("care/exit"));
+    }
+
+    [Fact]
+    public void A_creature_grows_a_stage_at_a_time_and_each_quests_chest_leads_to_the_next()
+    {
+        using var game = AtLevel(2, 0, exp: 5000);
+        var baby = game.CaredCreature;
+        string[] quests = ["quest_nmb3level", "quest_nmb5level", "quest_nmb10level"];
+        foreach (var (stage, part) in new[] { "tail", "horn_L", "topping" }.Index())
+        {
+            Assert.NotNull(game.Player.FindMainQuest(quests[stage]));
+            while (baby.Record.lv < game.Data.nmbGrowLv[stage])
+            {
+                Assert.Null(baby.figure.GetAttachment(part));
+                game.LevelUp();
+            }
+            Assert.NotNull(baby.figure.GetAttachment(part));
+            game.ClaimMainQuest();
+            if (stage < 2)
+                game.AcceptQuest();
+        }
+        Assert.True(game.Player.FindCollection(Baby)?.isAdult);
+        game.WaitUntil(() => game.Reach(game.Garden.newCollectionManager.exitButton) != null);
+    }
+
+    [Fact]
+    public void The_starter_grows_up_without_a_popup()
+    {
+        using var game = AtLevel(9, 2, exp: 150, Saves.Starter);
+        game.LevelUp();
+        game.Wait(1);
+        Assert.Equal(GrowManager.AdultStage, game.CaredCreature.Record.growStage);
+        game.LeaveCare();
+    }
+
+    [Fact]
+    public void There_is_no_level_after_the_last()
+    {
+        using var game = AtLevel(20, 3, exp: 9999);
+        Assert.True(game.Shows("MAX"));
+        Assert.False(game.IsShown("care/level up"));
+    }
+}
