@@ -198,6 +198,20 @@ public sealed class CareViewTests
         Assert.True(game.Shows(expected));
     }
 
+    [Fact]
+    public void The_next_player_on_the_device_cares_for_a_creature_of_their_own()
+    {
+        using var game = Caring(baby => baby.customName = "Pip");
+        Want(game, touch: 101);
+        game.LeaveCare();
+        game.SignOut();
+        game.SignInAsGuest(Saves.Early).EnterGarden();
+        var baby = game.OpenCare(Baby);
+        game.Feed(Snack);
+        Assert.False(game.Shows("Pip") || baby.isWantTouch);
+        Assert.Equal(90, game.Player.FindNmb(Baby)?.fullRate);
+    }
+
     [Theory]
     [InlineData("care/feed")]
     [InlineData("care/wash")]

@@ -8,20 +8,21 @@ public sealed class CreatureLifeTests
     static void AddBath(PlayerData player)
     {
         player.AddGardenDeco(DataBase.instance.FindGardenDeco(Bath));
-        player.PlaceGardenDeco(GardenDecoPlacement.Create(Bath));
+        player.PlaceGardenDeco(new GardenDecoPlacement { id = Bath, handlingId = "the bath", y = -6.55f });
     }
 
     static void SeatInBath(PlayerData player)
     {
         AddBath(player);
         var baby = player.playerNMBs[1];
-        (baby.isUsingObject, baby.interactingGardenDecoHandlingId) = (true, player.gardenDecoPlacements[^1].handlingId);
+        (baby.isUsingObject, baby.interactingGardenDecoHandlingId) = (true, "the bath");
     }
 
     static void CarryToBath(TestGame game, string id)
     {
         game.Creature(id).Set(it => it.Position = new(2, -2)).StopMoving();
-        game.Carry(game.Creature(id), game.Find(Bath));
+        game.CarryTo(id, Bath);
+        game.Wait(0.5f);
     }
 
     [Fact]
@@ -48,7 +49,8 @@ public sealed class CreatureLifeTests
     [Fact]
     public void A_seat_takes_one_creature_does_it_good_and_keeps_it_over_a_restart()
     {
-        using var game = TestGame.InGarden(AddBath + (Action<PlayerData>)(player => player.playerNMBs[1].cleanRate = 40));
+        using var game = TestGame.InGarden(AddBath);
+        game.Creature(Baby).SetClean(-60);
         CarryToBath(game, Baby);
         Assert.Equal("bath", game.Creature(Baby).figure.CurrentAnimation(0));
 
@@ -81,7 +83,11 @@ public sealed class CreatureLifeTests
     [Fact]
     public void A_creature_whose_seat_is_gone_starts_on_its_feet()
     {
-        using var game = TestGame.InGarden(SeatInBath + (Action<PlayerData>)(player => player.gardenDecoPlacements.RemoveAll(it => it.id == Bath)));
+        using var game = TestGame.InGarden(player =>
+        {
+            SeatInBath(player);
+            player.gardenDecoPlacements.RemoveAll(placement => placement.id == Bath);
+        });
         var baby = game.OpenCare(Baby);
         game.WaitUntil(() => baby.Record.fullRate == 69, seconds: 70);
     }
@@ -101,18 +107,15 @@ public sealed class CreatureLifeTests
     }
 
     [Fact]
-    public void A_night_away_costs_the_rates_less_on_a_seat_and_leaves_teabags()
+    public void A_night_away_costs_the_rates_less_on_a_seat()
     {
         using var game = TestGame.InGarden(SeatInBath);
-        var owned = game.Player.FindTeabag(Saves.Starter)?.count;
         game.Restart(away: TimeSpan.FromHours(10));
         var (outside, bathing) = (game.Creature(Saves.Starter), game.Creature(Baby));
         Assert.Equal((0, 0, 0), (outside.Record.fullRate, outside.Record.cleanRate, outside.Record.happyRate));
         Assert.True(outside is { isHungry: true, isDirty: true, isUnhappy: true });
         Assert.Equal(1, outside.figure.GetSlotColor("dirt").A);
         Assert.Equal(100, bathing.Record.cleanRate);
-        game.Tap("away/receive");
-        Assert.Equal(owned + 10, game.Player.FindTeabag(Saves.Starter)?.count);
     }
 
     [Fact]

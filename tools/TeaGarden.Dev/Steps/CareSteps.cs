@@ -13,19 +13,12 @@ public static class CareSteps
         public NMBController Creature(string id) => game.Garden.gardenPanelManager.nmbControllers.FirstOrDefault(it => it.nmb?.id == id)
             ?? throw new DriverException($"{id} is not in the garden.");
 
-        /// <summary>Drags the sky until something in the garden is as near the middle of the screen as it gets.</summary>
-        public void PanTo(Node node)
-        {
-            for (var drags = 0; drags < 4 && Screen.Width / 2 - node.ScreenBounds.Center.X is var away && Math.Abs(away) > 200; drags++)
-                game.Drag(new Vector2(540, 500), new Vector2(540 + Math.Clamp(away, -500, 500), 500));
-        }
-
         /// <summary>Pans to a creature and waits until no other stands in the way.</summary>
         public Vector2 Approach(NMBController creature)
         {
             for (var tries = 0; tries < 60; tries++, game.Wait(1))
             {
-                game.PanTo(creature.nmbBtn);
+                game.PanTo(creature.X);
                 if (game.Reach(creature.nmbBtn) is { } point)
                     return point;
             }
@@ -42,13 +35,6 @@ public static class CareSteps
         }
 
         public void LeaveCare() => game.Tap("care/exit");
-
-        /// <summary>Carries a creature to a decoration that is on the screen together with it.</summary>
-        public void Carry(NMBController creature, Node seat)
-        {
-            game.Approach(creature);
-            game.Carry(creature, seat.ScreenBounds.Center);
-        }
 
         /// <summary>Picks a creature up and lets it go over a point of the screen.</summary>
         public void Carry(NMBController creature, Vector2 to)

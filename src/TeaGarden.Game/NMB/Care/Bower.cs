@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>Soft light, boughs and flowers between the garden and the creature in the care view. It keeps the pointer from the garden.</summary>
+/// <summary>Soft light, boughs and flowers behind the creature in the care view. It keeps the pointer from the garden.</summary>
 sealed class Bower : Component
 {
     const float WingBeatsPerSecond = 3;

@@ -80,11 +80,13 @@ public sealed partial class NimbitPanelManager
     {
         [(int)CareEffect.Rinse] = new(Effects.Bubbles with { Rate = 0, Count = 26, Speed = (400, 1000), Spread = 360, Drag = 2.5f }),
         [(int)CareEffect.WantedTouch] = new(Effects.Stars with { Count = 6, Speed = (800, 1200) }),
-        [(int)CareEffect.LevelUp] = new(Effects.Flash with { Size = (1100, 1100) }, Effects.Confetti, Effects.Stars with { Speed = (900, 1500) }),
+        [(int)CareEffect.LevelUp] =
+            new(Effects.Flash with { Size = (1100, 1100) }, Effects.Confetti, Effects.Stars with { Speed = (900, 1500) }),
         [(int)CareEffect.Delight] = new(Effects.Sparkles with { Speed = (800, 1500), Size = (50, 100) }),
         [(int)CareEffect.WantedPat] = new(Effects.Notes with { Area = new(380, 60), Speed = (500, 800) }, Effects.Sparkles),
         [(int)CareEffect.Affection] = new(Enumerable.Range(0, 9).Select(_ => new ParticleEmitter(
             Effects.Hearts with { Count = 2, Area = new(260, 60), Speed = (550, 950), Size = (64, 104) }))),
-        [(int)CareEffect.Crumbs] = new(Effects.Splash with { Pictures = ["eff/crumb"], Count = 7, Spread = 170, Spin = 300, Size = (22, 40) }),
+        [(int)CareEffect.Crumbs] =
+            new(Effects.Splash with { Pictures = ["eff/crumb"], Count = 7, Spread = 170, Spin = 300, Size = (22, 40) }),
     });
 }

@@ -116,6 +116,11 @@ public sealed partial class NimbitPanelManager : Component
         var camera = App.Camera;
         var (start, startZoom) = (camera.Position, camera.HalfHeight);
         var end = Vector2.Clamp(creature.Position + new Vector2(0, AimAboveFeet), CameraLimits.Min, CameraLimits.Max);
+        // Off centre, it faces inwards, so that the bubble of its want stays on the screen.
+        if (creature.X > end.X)
+            creature.ChangeDirectionToLeft();
+        else if (creature.X < end.X)
+            creature.ChangeDirectionToRight();
         for (var t = 0f; t < 1; t += speed * App.Time.Delta)
         {
             var k = Ease.InOut.Apply(t);

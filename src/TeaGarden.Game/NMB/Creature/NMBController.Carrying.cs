@@ -68,25 +68,12 @@ public sealed partial class NMBController : IDragTarget
     {
         if (!Record.isUsingObject)
             return;
-        LeaveSeat();
+        objectBonus?.Stop();
+        objectManager?.Unplace(this);
+        (objectManager, Record.isUsingObject) = (null, false);
         PlaceNMBEndWithIdle();
         if (waitsToLive)
             StartTimers();
-    }
-
-    void LeaveSeat()
-    {
-        objectBonus?.Stop();
-        objectManager?.Unplace(this);
-        (objectManager, Record.isUsingObject, Record.interactingGardenDecoHandlingId) = (null, false, null);
-    }
-
-    void StandUpIfSeatIsGone()
-    {
-        if (objectManager != null || !waitsToLive)
-            return;
-        LeaveSeat();
-        StartCicle();
     }
 
     void PickUp()

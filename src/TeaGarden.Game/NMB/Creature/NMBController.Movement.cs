@@ -6,7 +6,7 @@ public sealed partial class NMBController
     // The walking band. The care camera stops short of the garden's edges, and must still frame a creature in any corner of it.
     public const float upGardenLine = -0.8f;
     public const float downGardenLine = -4;
-    public const float xGardenLine = 7;
+    public const float xGardenLine = 6.6f;
 
     const float SettleSeconds = 0.5f;
     const int OrdersPerUnit = 10;

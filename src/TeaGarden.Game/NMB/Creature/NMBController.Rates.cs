@@ -34,7 +34,8 @@ public sealed partial class NMBController
     }
 
     /// <summary>Gives experience, twice over when the creature's ability of this id comes off.</summary>
-    public void SetExp(int delta, string doublingAbilityId) => SetExp(Record.TestBySumAbilityStats(doublingAbilityId, 0) ? 2 * delta : delta);
+    public void SetExp(int delta, string doublingAbilityId) =>
+        SetExp(Record.TestBySumAbilityStats(doublingAbilityId, 0) ? 2 * delta : delta);
 
     public void SetScent(int delta) => SetTaste(TasteStat.Scent, delta);
 

@@ -104,9 +104,7 @@ public sealed partial class NMBController : Component
     {
         UpdateSize();
         waitsToLive = Record.isUsingObject;
-        if (waitsToLive)
-            After(Wait.Frame, StandUpIfSeatIsGone);
-        else
+        if (!waitsToLive)
             StartCicle();
     }
 

@@ -77,7 +77,7 @@ public sealed partial class StatUIManager
         Kit.Card().Fill(),
         Kit.Text(taste.Name, Theme.SmallText).Colored(Theme.FadedInk).At(Engine.Anchor.Top, 0, -14),
         tasteMeters[index].At(0, -22),
-        statSlots[index].At(0, 30).Sorted(Layer.Picker, short.MaxValue));
+        statSlots[index].At(0, 30));
 
     void ShowSize(int sizeIndex)
     {

@@ -34,7 +34,8 @@ public sealed partial class TalkManager
                 box,
                 answer1 = AnswerButton("answer1", ClickAnswer1, answer1Text, 204),
                 answer2 = AnswerButton("answer2", ClickAnswer2, answer2Text, 48)),
-            rewardPanel = new Node("reward").Hidden().With(new ParticleEmitter(Effects.Sparkles) { HidesWhenDone = false }, reward, rewardAnimation));
+            rewardPanel = new Node("reward").Hidden().With(
+                new ParticleEmitter(Effects.Sparkles) { HidesWhenDone = false }, reward, rewardAnimation));
     }
 
     static Button AnswerButton(string name, Action action, Label text, float y) =>
