@@ -203,7 +203,8 @@ public sealed class CareViewTests
     {
         using var game = Caring(baby => baby.customName = "Pip");
         Want(game, touch: 101);
-        game.LeaveCare();
+        SceneMediator.instance.LoadSceneStart(TitleScene.SceneName);
+        game.WaitUntil(() => game.CanTap("welcome/signOut"));
         game.SignOut();
         game.SignInAsGuest(Saves.Early).EnterGarden();
         var baby = game.OpenCare(Baby);

@@ -87,6 +87,6 @@ public sealed partial class NimbitPanelManager
         [(int)CareEffect.Affection] = new(Enumerable.Range(0, 9).Select(_ => new ParticleEmitter(
             Effects.Hearts with { Count = 2, Area = new(260, 60), Speed = (550, 950), Size = (64, 104) }))),
         [(int)CareEffect.Crumbs] =
-            new(Effects.Splash with { Pictures = ["eff/crumb"], Count = 7, Spread = 170, Spin = 300, Size = (22, 40) }),
+            new(Effects.Splash with { Pictures = ["eff/crumb"], Count = 7, Spread = 170, Spin = 300, Size = (28, 48) }),
     });
 }

@@ -19,6 +19,8 @@ public sealed partial class NMBController
     /// <summary>The world point from which hearts and sparkles rise.</summary>
     public Vector2 Heart => ToWorld(new Vector2(0, 1.1f));
 
+    public Vector2 Mouth => ToWorld(new Vector2(0, 0.42f));
+
     /// <summary>The world point just above its head.</summary>
     public Vector2 Crown => ToWorld(new Vector2(0, Stature));
 

@@ -84,7 +84,8 @@ public sealed partial class NMBController : Component
         SoundManager.instance.PlaySE("nmb_no");
     }
 
-    public void PlayEffect(CareEffect effect) => Scene.nimbitPanelManager.particleController.Play((int)effect, 0, Heart);
+    public void PlayEffect(CareEffect effect) =>
+        Scene.nimbitPanelManager.particleController.Play((int)effect, 0, effect == CareEffect.Crumbs ? Mouth : Heart);
 
     protected override void OnCreate()
     {

@@ -23,7 +23,7 @@ public sealed partial class FeedManager
     /// <summary>The snack dwindles at the creature's mouth, a bite at a time.</summary>
     void Nibble(Item food, NMBController nmb)
     {
-        (mouthful.Sprite, mouthful.WorldPosition) = (food.sprite, nmb.ToWorld(new Vector2(0, 0.42f)));
+        (mouthful.Sprite, mouthful.WorldPosition) = (food.sprite, nmb.Mouth);
         mouthful.Show();
         mouthful.Keyframes("bites", 1.4f, size => mouthful.Squash = size, 1, 1, 0.74f, 0.78f, 0.48f, 0.52f, 0).Then(mouthful.Hide);
     }
