@@ -73,11 +73,10 @@ public sealed partial class Customer
             Effects.Hearts, Effects.Stars with { Count = 6, Spread = 150 });
         all = new Node("visitor").Hidden().With(
             new HitArea(DropLayer.Customer).Sized(352, 860).At(0, 370),
-            figure,
+            figure, goodEffect, greatEffect, badEffect, thiefEffect,
             touchArea = new Button("touch", OnTouch) { Reacts = false }.Sized(340, 760).At(0, 380),
             new Node().At(0, BalloonBottom).With(talkBalloon),
-            timer.With(timerFace), nmbMaking, batIcon, itemImage.With(goldText),
-            goodEffect, greatEffect, badEffect, thiefEffect);
+            timer.With(timerFace), nmbMaking, batIcon, itemImage.With(goldText));
         Add(all, coinParticles, happyParticles, thiefParticles);
     }
 
@@ -85,7 +84,7 @@ public sealed partial class Customer
 
     /// <summary>A burst about the head, and a sign that pops up over the balloon.</summary>
     static Animator Verdict(Node sign, params ParticleSettings[] burst) => new Animator("show").Hidden()
-        .With(new ParticleEmitter(burst) { HidesWhenDone = false }.At(0, 270), sign.At(0, 590))
+        .With(new ParticleEmitter(burst) { HidesWhenDone = false }.At(0, 270), sign.At(0, 610))
         .On("show", () =>
         {
             sign.PopIn(0.2f, 0.3f);
