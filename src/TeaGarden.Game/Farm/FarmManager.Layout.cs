@@ -19,14 +19,14 @@ public sealed partial class FarmManager
 
     public FarmManager() : base("farmyard", active: false)
     {
-        nimbitChangeButton = new Button("mat", OnNimbitInventoryOpen).Sized(480, 360).At(0, -760).With(
+        nimbitChangeButton = new Button("mat", OnNimbitInventoryOpen).Sized(480, 360).At(0, -744).With(
             Kit.Image("farm/mat").At(0, -70),
             noNimbit = new Node("nobody").With(
                 Kit.Icon("mossock", 170).Faded(0.55f).At(0, 4),
                 Kit.Icon("plus", 76).At(76, 66).Moving(Motion.Pulse(0.1f)),
-                Kit.Text("farmChooseHelper").Outlined().At(0, -146)),
-            nimbitFigure = new Node("somebody").With(figureGraphic.Scaled(0.92f).At(0, -84), nimbitName.At(0, -146)));
-        matButtons = new Node().At(0, -760).With(
+                Kit.Text("farmChooseHelper").Outlined().At(0, -166)),
+            nimbitFigure = new Node("somebody").With(figureGraphic.Scaled(0.92f).At(0, -84), nimbitName.At(0, -166)));
+        matButtons = new Node().At(0, -744).With(
             Kit.IconButton("ability", OnNimbitAbilityDescriptionPanelOpen, "Abilities").At(-350, 10),
             Kit.IconButton("switch", nimbitChangeButton.Clicked.Invoke, "Change").At(350, 10));
         nimbitAbilityDetailPanel = Kit.Sheet("farmAbilities", OnNimbitAbilityDescriptionPanelClose,

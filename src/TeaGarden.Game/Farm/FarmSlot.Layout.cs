@@ -4,6 +4,9 @@ public sealed partial class FarmSlot
 {
     const float Soil = -74;
 
+    static readonly ParticleSettings Shower =
+        Effects.Splash with { Count = 0, Rate = 36, Direction = -110, Spread = 50, Speed = (120, 300), Life = (0.3f, 0.4f) };
+
     /// <summary>The wild patch that is for sale.</summary>
     public readonly Button locked;
 
@@ -31,8 +34,7 @@ public sealed partial class FarmSlot
         .With(Kit.Rays(400).Faded(0.95f), new ParticleEmitter(Effects.Twinkles));
 
     readonly Node boostParticle = new Node("watering").Hidden().With(
-        new ParticleEmitter(Effects.Splash with { Count = 0, Rate = 36, Direction = -110, Spread = 50, Speed = (120, 300), Life = (0.3f, 0.4f) })
-            .At(30, 120),
+        new ParticleEmitter(Shower).At(30, 120),
         Kit.Image("farm/watering_can").At(90, 150).Rotated(40).Moving(Motion.Rock(8, 0.4f)));
 
     public FarmSlot(string slotId, float swayPhase) : base("slot" + slotId)

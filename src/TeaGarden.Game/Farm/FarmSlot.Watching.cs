@@ -3,9 +3,10 @@ namespace TeaGarden.Game;
 // Plants grow by the clock, but whether a stage withers them or makes them super is decided only while the farm is open.
 public sealed partial class FarmSlot
 {
-    const float level0to1Percentage = 0.05f;
-    const float level1to2Percentage = 0.2f;
-    const float level2to3Percentage = 0.75f;
+    public const float level0to1Percentage = 0.05f;
+    public const float level1to2Percentage = 0.2f;
+    public const float level2to3Percentage = 0.75f;
+
     const float WatchSeconds = 0.5f;
 
     Routine? watch;

@@ -20,6 +20,7 @@ public sealed class MainGardenScene : Node
 
     // Pastimes
     public readonly GardenDecoManager gardenDecoManager = new();
+    public readonly FarmManager farmManager = new();
 
     // The cafe
     public readonly StageController stageController = new();
@@ -43,6 +44,7 @@ public sealed class MainGardenScene : Node
     public MainGardenScene()
     {
         hud.settingsButton.Clicked.AddListener(settingsManager.OnOpen);
+        hud.farmButton.Clicked.AddListener(farmManager.OnOpen);
 
         // Within a layer, a later screen covers an earlier one.
         Add([
@@ -59,6 +61,7 @@ public sealed class MainGardenScene : Node
                 stageController,
                 cafeController,
                 gardenDecoManager,
+                farmManager,
                 shopManager,
             ]),
             new Canvas(Layer.Wallet).With([

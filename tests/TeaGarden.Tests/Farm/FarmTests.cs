@@ -110,7 +110,7 @@ public class FarmTests
 
         var document = JsonUtils.FromJson<PlayerDataStore>(JsonUtils.ToJson(game.Player.CreatePlayerDataStore()))!;
         document.playerNMBs[1].abilities = game.Data.AllNMBs.SelectMany(kind => kind.abilities ?? [])
-            .Where(ability => ability.id == "grow_plant_fast").Take(1).ToList();
+            .Where(ability => ability.abilityId == "grow_plant_fast").Take(1).ToList();
         game.Player.LoadData(document);
         Assert.InRange(FarmSlotHelper.CalculatePlantGrowingTimeSecond(0, seed), 1, 99);
 

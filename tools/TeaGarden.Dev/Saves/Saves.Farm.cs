@@ -2,7 +2,7 @@ namespace TeaGarden.Dev;
 
 public static partial class Saves
 {
-    /// <summary>Gives the player a farm slot with a seed that has had a share of its growing time. No stage is decided yet.</summary>
+    /// <summary>Gives the player a farm slot with a seed that has come safely through a share of its growing time.</summary>
     public static FarmSlotData Sow(PlayerData player, string slotId, string seedId, float progress = 0)
     {
         var (slot, seed) = (new FarmSlotData { slotId = slotId }, FarmSlotHelper.GetPlantSeed(seedId));
@@ -10,6 +10,9 @@ public static partial class Saves
         player.farmSlotData.Add(slot);
         player.PlantPlants(slotId, seed);
         slot.seededTimestamp -= (long)(seed.growingTimeSecond * progress * TimeSpan.MillisecondsPerSecond);
+        slot.isLevel1Growth = progress >= FarmSlot.level0to1Percentage;
+        slot.isLevel2Growth = progress >= FarmSlot.level1to2Percentage;
+        slot.isLevel3Growth = progress >= FarmSlot.level2to3Percentage;
         return slot;
     }
 
@@ -17,7 +20,7 @@ public static partial class Saves
     static void FarmLate(PlayerData player)
     {
         Sow(player, "1", "seed_strawberry", progress: 1);
-        Sow(player, "2", "seed_lemon", progress: 0.8f);
+        Sow(player, "2", "seed_lemon", progress: 0.75f);
         Sow(player, "3", "seed_pumpkin", progress: 0.4f);
         Sow(player, "4", "seed_rose", progress: 0.1f);
         player.AddFarmSlot("5");

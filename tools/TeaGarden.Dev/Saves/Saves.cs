@@ -52,6 +52,7 @@ public static partial class Saves
         data.AllEtcs.ForEach(item => player.AddEtc(item.id, item.id == "starPiece" ? 200 : 5));
         data.allGardenDecos.FindAll(deco => player.FindGardenDeco(deco.id) == null).ForEach(player.AddGardenDeco);
         DecorateLate(player);
+        FarmLate(player);
         player.stages = [.. data.allStages.Select(stage => new PlayerStageData { id = stage.id, fameLevel = LateFameLevel, sawStory = true })];
         player.mainQuests.Clear();
         AddSubQuests(player, ("nmbTalk", 2), ("teabagGet", 35));
