@@ -21,6 +21,7 @@ public sealed class MainGardenScene : Node
     // Pastimes
     public readonly GardenDecoManager gardenDecoManager = new();
     public readonly FarmManager farmManager = new();
+    public readonly NMBAbilityManager nmbAbilityManager = new();
 
     // The cafe
     public readonly StageController stageController = new();
@@ -58,6 +59,7 @@ public sealed class MainGardenScene : Node
                 hud,
             ]),
             new Canvas(Layer.Place).With([
+                nmbAbilityManager,
                 stageController,
                 cafeController,
                 gardenDecoManager,
