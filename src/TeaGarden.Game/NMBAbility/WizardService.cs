@@ -24,7 +24,7 @@ public abstract class WizardService : Component
     protected WizardService(string name, Figure wizard, Node hallControls, float reach) : base(name, active: false)
     {
         (this.wizard, uis) = (wizard, [hallControls, controls]);
-        skipButton = Kit.IconButton("skip", Skip, "Skip").At(Engine.Anchor.BottomRight, -56, 64).Hidden();
+        skipButton = Kit.IconButton("skip", Skip, "Skip").At(Engine.Anchor.BottomRight, -64, 250).Hidden();
         castEffect = new Node("spell").At(0, 90).Hidden()
             .With(new ParticleEmitter(Effects.Twinkles with { Rate = 40, Area = new(2.4f * reach, 420), Gravity = -500 }))
             .With(Enumerable.Range(0, OrbitingStars).Select(index => OrbitingStar(reach, phase: (float)index / OrbitingStars)));
