@@ -23,10 +23,8 @@ public class DeviceStore
             OnChanged(key, null);
     }
 
-    /// <summary>Returns once every change is safe.</summary>
-    public virtual void Flush()
-    {
-    }
+    /// <summary>Returns true once every change is safe, and false when one could not be kept.</summary>
+    public virtual bool Flush() => true;
 
     /// <summary>A key has a new value, or none any more.</summary>
     protected virtual void OnChanged(string key, string? value)

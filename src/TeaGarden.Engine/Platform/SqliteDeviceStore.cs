@@ -37,7 +37,7 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
     }
 
     /// <summary>Writes what is waiting. What the disk refuses stays waiting for the next try.</summary>
-    public override void Flush()
+    public override bool Flush()
     {
         lock (disk)
         {
@@ -45,12 +45,13 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
             lock (unwritten)
                 changes = [.. unwritten];
             if (changes.Length == 0 || !TryWrite(changes))
-                return;
+                return changes.Length == 0;
             lock (unwritten)
             {
                 foreach (var change in changes.Where(change => unwritten[change.Key] == change.Value))
                     unwritten.Remove(change.Key);
             }
+            return true;
         }
     }
 

@@ -34,6 +34,7 @@ public sealed class MainGardenScene : Node
     public readonly WalletBar walletBar = new();
     public readonly ShopManager shopManager = new();
     public readonly CollectionManager collectionManager = new();
+    public readonly MailboxManager mailboxManager = new();
     public readonly NewCollectionManager newCollectionManager = new();
 
     // The player
@@ -46,6 +47,7 @@ public sealed class MainGardenScene : Node
     {
         hud.settingsButton.Clicked.AddListener(settingsManager.OnOpen);
         hud.farmButton.Clicked.AddListener(farmManager.OnOpen);
+        hud.mailButton.Clicked.AddListener(mailboxManager.OnOpen);
 
         // Within a layer, a later screen covers an earlier one.
         Add([
@@ -72,6 +74,7 @@ public sealed class MainGardenScene : Node
             new Canvas(Layer.Sheet).With([
                 settingsManager,
                 collectionManager,
+                mailboxManager,
                 cafeManagement,
                 teabagSelectPanel,
                 summary,

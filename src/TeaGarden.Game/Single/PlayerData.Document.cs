@@ -79,6 +79,7 @@ public sealed partial class PlayerData
         nickname = nickname,
         cafeName = cafeName,
         playerPortraits = playerPortraits,
+        receivedMailIds = receivedMailIds,
         tutorialNmbEnded = tutorialNmbEnded,
         tutorialInteriorEnded = tutorialInteriorEnded,
         tutorialFarmEnded = tutorialFarmEnded,
@@ -169,6 +170,7 @@ public sealed partial class PlayerData
         nickname = document.nickname;
         cafeName = document.cafeName;
         playerPortraits = document.playerPortraits;
+        receivedMailIds = document.receivedMailIds;
         tutorialNmbEnded = document.tutorialNmbEnded;
         tutorialInteriorEnded = document.tutorialInteriorEnded;
         tutorialFarmEnded = document.tutorialFarmEnded;

@@ -17,8 +17,8 @@ public sealed class PlayerDocumentTests
             dailyLimitedShopProductIds dailyLimitedShopTeabagProductIds dailyLimitedShopTeabagIds boughtDailyLimitedShopProductIds
             boughtDailyLimitedShopTeabagProductIds boughtConstrainedShopProductIds subQuests mainQuests stages farmSlotData shopConstraints
             gardeningStats cafeManagingStats birdGameStats farmPlacedNimbit cafePlacedNimbit haveCupLeft haveCupRight haveAssistantNMBLeft
-            haveAssistantNMBRight nmbLevelSum portraitId nickname cafeName playerPortraits tutorialNmbEnded tutorialInteriorEnded
-            tutorialFarmEnded tutorialAbilityEnded
+            haveAssistantNMBRight nmbLevelSum portraitId nickname cafeName playerPortraits receivedMailIds tutorialNmbEnded
+            tutorialInteriorEnded tutorialFarmEnded tutorialAbilityEnded
             """;
 
         Assert.Equal(Keys.Split(' ', '\n'), JsonUtils.ToDictionary(new PlayerDataStore()).Keys);

@@ -67,6 +67,7 @@ public sealed class PlayerDataStore
     public string? nickname;
     public string? cafeName;
     public List<string> playerPortraits = [];
+    public List<string> receivedMailIds = [];
     public bool tutorialNmbEnded;
     public bool tutorialInteriorEnded;
     public bool tutorialFarmEnded;

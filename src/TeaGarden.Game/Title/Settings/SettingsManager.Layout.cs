@@ -11,6 +11,7 @@ public sealed partial class SettingsManager
     readonly Button logoutButton;
     readonly AccountDeleteManager accountDeleteManager = new();
     readonly AccountLinkingManager accountLinkingManager = new();
+    readonly CouponManager couponManager = new();
     readonly AutoScroll credits = new();
     readonly Node block = Kit.Blocker();
 
@@ -27,7 +28,7 @@ public sealed partial class SettingsManager
             Setting("language", "Language", new LocaleSettingsManager()),
             Kit.Divider(),
             new Grid(2, Theme.Gap).With(
-                useCouponButton = Entry("coupon", "coupon", "Coupon", null),
+                useCouponButton = Entry("coupon", "coupon", "Coupon", couponManager.OpenPanel),
                 Entry("feedback", "talk", "Feedback", OnRemainFeedbackLinkOpen),
                 Entry("sns", "heart", "Follow us", OnSnsLinkOpen),
                 Entry("openCredits", "star", "creditsTitle", credits.Open)),
@@ -38,6 +39,7 @@ public sealed partial class SettingsManager
                 Entry("deleteAccount", "trash", "Delete account", OnDeleteAccount))),
         accountLinkingManager,
         accountDeleteManager,
+        couponManager,
         credits,
         block);
 

@@ -1,0 +1,55 @@
+namespace TeaGarden.Game;
+
+/// <summary>Lists the letters waiting on the server; each view hands out its own rewards.</summary>
+public sealed partial class MailboxManager : Component
+{
+    List<Mail> mails = [];
+
+    public void OnOpen()
+    {
+        Show();
+        SoundManager.instance.PlaySE("click_normal");
+    }
+
+    public void OnClose()
+    {
+        Hide();
+        SoundManager.instance.PlaySE("click_back");
+    }
+
+    public void OnReloadMailbox()
+    {
+        SoundManager.instance.PlaySE("paper");
+        postbox.Punch(1.1f);
+        Run(LoadMailboxData);
+    }
+
+    public async Task LoadMailboxData()
+    {
+        if (Addressee.FindOrComplain() is not { } userId)
+            return;
+        mails = await RootStore.instance.mailboxRepository.GetById(userId);
+        if (IsDestroyed)
+            return;
+        content.DestroyChildren();
+        InstantiateMailViews();
+    }
+
+    public List<MailView> InstantiateMailViews()
+    {
+        empty.Active = mails.Count == 0;
+        return mails.ConvertAll(mail =>
+        {
+            var view = content.Add(new MailView());
+            // A letter that names a reward unknown to this game must not keep the others from the list.
+            Log.Guard(() => view.Initialize(mail));
+            return view;
+        });
+    }
+
+    protected override void OnEnable() => Run(async () =>
+    {
+        await DataBase.instance.IsDataLoadingCompleted();
+        await LoadMailboxData();
+    });
+}
