@@ -43,8 +43,8 @@ public sealed partial class FarmSlot
         }
     }
 
-    static float Progress(FarmSlotData record, PlantSeed seed) =>
-        FarmSlotHelper.CalculateProgress(TimeUtils.GetNetworkTimestampOrLocal(), record.seededTimestamp, record.boostAppendTimeSecond, seed);
+    static float Progress(FarmSlotData record, PlantSeed seed) => FarmSlotHelper.CalculateProgress(
+        TimeUtils.GetNetworkTimestampOrLocal(), record.seededTimestamp, record.boostAppendTimeSecond, seed);
 
     IEnumerable<Wait> KeepWatching()
     {

@@ -62,7 +62,8 @@ public class FarmTests
         {
             slot.seededTimestamp = TimeUtils.GetNetworkTimestampOrLocal() - second * 1000;
             game.Wait(0.6f);
-            Assert.Equal((picture, isRipe), (game.FindAll("slot1/plant").OfType<Image>().FirstOrDefault()?.Sprite, game.IsShown("slot1/ripe")));
+            Assert.Equal(picture, game.FindAll("slot1/plant").OfType<Image>().FirstOrDefault()?.Sprite);
+            Assert.Equal(isRipe, game.IsShown("slot1/ripe"));
         }
     }
 

@@ -5,7 +5,8 @@ public sealed class PlantSeedsShelf : Node
 {
     public const int Capacity = 3;
 
-    readonly PlantSeedSlot[] plantSeedSlots = [.. Enumerable.Range(0, Capacity).Select(index => new PlantSeedSlot().At((index - 1) * 264, 0))];
+    readonly PlantSeedSlot[] plantSeedSlots =
+        [.. Enumerable.Range(0, Capacity).Select(index => new PlantSeedSlot().At((index - 1) * 264, 0))];
 
     public PlantSeedsShelf() : base("shelf") => this.Sized(800, 350).Add([
         new Box(Theme.Sand, Theme.Radius).Fill(8, 0, 8, 40),

@@ -17,9 +17,9 @@ sealed class MailShots : ShotScript
         game.Backend.PostMail(game.Player.currentUserId ?? "", new Mail
         {
             title = "Sorry about the kettle",
-            description = "It boiled over for an hour on Tuesday. We have mopped up, and here is something from the pantry for your trouble.",
+            description = "It boiled over for an hour on Tuesday. We have mopped up, and here is something from the pantry.",
             spritePath = "UI/icon_gift",
-            rewards = [new() { type = "FOOD", resourceId = "food_019", count = 5 }, new() { type = "NIMBIT", resourceId = "Fruit_strawberry" }],
+            rewards = [new() { type = "FOOD", resourceId = "food_019", count = 5 }, new() { type = "NIMBIT", resourceId = "Flower_rose" }],
         });
         game.Wait(3);
         game.OpenMailbox();
