@@ -12,10 +12,11 @@ public sealed partial class ShopManager
 
     public ShopManager() : base("")
     {
-        unreceivedRewardPanel = new Button("unclaimed").Sized(150).At(Engine.Anchor.TopLeft, 490, -412).Hidden().With(
-            Kit.Rays(230),
-            Kit.Icon("gift", 128).Moving(Motion.Rock(7, 0.9f)).With(Kit.RedDot().Set(dot => dot.Show())),
-            Kit.Text("Unclaimed", Theme.SmallText).Outlined().At(Engine.Anchor.Bottom, 0, -16));
+        unreceivedRewardPanel = new Button("unclaimed").Sized(150).At(Engine.Anchor.TopLeft, 470, -418).Hidden().With(
+            Kit.Rays(260),
+            Kit.Pill(Theme.Sun).Sized(140).With(Kit.Icon("gift", 100).Moving(Motion.Rock(7, 0.9f)), Kit.RedDot().Set(dot => dot.Show())),
+            new Row(0, Kit.Text("Unclaimed", Theme.SmallText).Outlined()).Padded(20, 6).Backed(Kit.Pill(Theme.Berry))
+                .At(Engine.Anchor.Bottom, 0, -22));
         this.Fill().Add(panel = new Node("shopScreen", active: false).Fill().With(
             Kit.Backdrop("shop/room"),
             Kit.Image("shop/lamp").At(Engine.Anchor.TopRight, -14, -130).Pivoted(Engine.Anchor.Top).Moving(Motion.Rock(4, 3.4f)),

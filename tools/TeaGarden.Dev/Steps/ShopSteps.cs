@@ -26,13 +26,5 @@ public static class ShopSteps
             .Where(slot => slot.IsActive).Select(slot => slot.GetShopProduct())];
 
         public bool IsSoldOut(string productId) => game.IsShown($"shopScreen/{productId}/soldout");
-
-        /// <summary>Sets the clock to just before the next Korean midnight, and plays on until it has passed.</summary>
-        public void PassMidnight()
-        {
-            var now = TimeZoneInfo.ConvertTime(game.Clock.GetUtcNow(), TimeUtils.KOREA_TIME_ZONE);
-            game.MoveClock(TimeSpan.FromDays(1) - now.TimeOfDay - TimeSpan.FromSeconds(0.5));
-            game.Wait(2);
-        }
     }
 }

@@ -19,11 +19,13 @@ public sealed record DailyAdReward(
         (success, failure, close) => AdManager.instance.ShowDailyCandyRewardUsingAd(success, failure, close),
         (player, amount) => player.SetDia(amount),
         player => (player.availableDailyCandyRewardUsingAd, player.lastReceivedDailyCandyRewardUsingAdDateTimeOffset),
-        (player, left, at) => (player.availableDailyCandyRewardUsingAd, player.lastReceivedDailyCandyRewardUsingAdDateTimeOffset) = (left, at));
+        (player, left, at) =>
+            (player.availableDailyCandyRewardUsingAd, player.lastReceivedDailyCandyRewardUsingAdDateTimeOffset) = (left, at));
 
     public static readonly DailyAdReward Gold = new("Gold", 350, Sprites.GOLD_STACK, Sprites.GOLD, FlyingIcons: 30,
         (success, failure, close) => AdManager.instance.ShowDailyGoldRewardUsingAd(success, failure, close),
         (player, amount) => player.SetGold(amount),
         player => (player.availableDailyGoldRewardUsingAd, player.lastReceivedDailyGoldRewardUsingAdDateTimeOffset),
-        (player, left, at) => (player.availableDailyGoldRewardUsingAd, player.lastReceivedDailyGoldRewardUsingAdDateTimeOffset) = (left, at));
+        (player, left, at) =>
+            (player.availableDailyGoldRewardUsingAd, player.lastReceivedDailyGoldRewardUsingAdDateTimeOffset) = (left, at));
 }

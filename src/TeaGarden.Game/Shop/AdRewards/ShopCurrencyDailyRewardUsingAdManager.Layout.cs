@@ -21,12 +21,12 @@ public sealed partial class ShopCurrencyDailyRewardUsingAdManager
             rewardAmountText.At(108, 108),
             Kit.Text("Left today", Theme.SmallText).At(108, 44),
             countText.At(108, 0),
-            receiveButton = Kit.Button("receive", OnClick, Tone.Sky, new Row(12, iconFree, iconAd, receiveText))
+            receiveButton = Kit.Button("receive", OnClick, Tone.Sky,
+                    new Row(12, iconFree, iconAd, receiveText, intervalWatchingTimerText))
                 .Sized(430, 108).At(Engine.Anchor.Bottom, 0, 20),
-            // Over the button rather than on it, so that it is not dimmed with it.
-            new Node().At(40, -96).With(intervalWatchingTimerText),
-            soldout = new Box(Theme.Dusk, Theme.Radius).Fill().Named("soldout").Hidden().With(
-                new Column(8, Kit.Text("Back tomorrow", 40).Outlined(), new Row(10, Kit.Icon("clock"), soldoutRollbackTimer))
-                    .Padded(30, 18).Backed(Kit.Panel(Theme.DarkWood))));
+            soldout = new Box(Theme.Sand.WithAlpha(0.8f), Theme.Radius - Theme.Outline).Fill(Theme.Outline)
+                .Named("soldout").Hidden().With(
+                    new Column(8, Kit.Text("Back tomorrow", 40).Outlined(), new Row(10, Kit.Icon("clock"), soldoutRollbackTimer))
+                        .Padded(30, 18).Backed(Kit.Panel(Theme.DarkWood))));
     }
 }

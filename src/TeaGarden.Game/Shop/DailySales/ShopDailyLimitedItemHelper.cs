@@ -9,7 +9,8 @@ public static class ShopDailyLimitedItemHelper
     const string Free = "free";
     const string Sales = "sales";
 
-    public static List<ShopProduct> ItemPool() => ShopTabInitializingHelper.FindShownProducts(ItemTab).FindAll(it => it.IsOnlyBePurchasedOnce());
+    public static List<ShopProduct> ItemPool() =>
+        ShopTabInitializingHelper.FindShownProducts(ItemTab).FindAll(it => it.IsOnlyBePurchasedOnce());
 
     public static List<ShopProduct> TeabagPool() =>
         ShopTabInitializingHelper.FindShownProducts(TeabagTab).FindAll(it => it.IsOnlyBePurchasedOnceTeabag());

@@ -1,7 +1,7 @@
 namespace TeaGarden.Game;
 
 /// <summary>One of a product's contents on the detail panel.</summary>
-sealed class ShopProductItemBox : Node
+public sealed class ShopProductItemBox : Node
 {
     const float TextWidth = 550;
 

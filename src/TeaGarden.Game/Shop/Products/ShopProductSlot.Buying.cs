@@ -9,11 +9,13 @@ public sealed partial class ShopProductSlot
     readonly RewardDeliveryResult rewardDeliveryResult = new();
     double readyAt;
 
+    bool IsResting => App.Time.RealNow < readyAt;
+
     Shopkeeper? Keeper => Closest<ShopManager>()?.shopkeeper;
 
     public void OnBuyClick()
     {
-        if (App.Time.RealNow >= readyAt)
+        if (!IsResting)
             OnBuy();
     }
 

@@ -19,9 +19,14 @@ public sealed partial class ShopProductSlot : Component
 
     public ShopProduct GetShopProduct() => shopProduct;
 
-    public void OnProductDetailOpen() => onProductDetailOpen?.Invoke(shopProduct);
+    public void OnProductDetailOpen()
+    {
+        if (!IsResting)
+            onProductDetailOpen?.Invoke(shopProduct);
+    }
 
-    public void UpdateTeabagCount() => teabagCountText?.Text = I18n.Format("Have:") + (Player.FindTeabag(shopProduct.priceTeabagId)?.count ?? 0);
+    public void UpdateTeabagCount() =>
+        teabagCountText?.Text = I18n.Format("Have:") + (Player.FindTeabag(shopProduct.priceTeabagId)?.count ?? 0);
 
     public void SoldOut()
     {
@@ -41,6 +46,7 @@ public sealed partial class ShopProductSlot : Component
         productName.Text = shopProduct.nameI18n;
         productDescription?.Text = StringUtils.IsNonEmpty(shopProduct.description) ? shopProduct.descriptionI18n : "";
         amount.Text = shopProduct.items is [var only] && nmbGraphic == null ? "X" + NumberUtils.FormatNumberWithCommas(only.amount) : "";
+        amountTag.Active = amount.Text != "";
         (ribbon.Active, ribbonText.Text) = (StringUtils.IsNonEmpty(shopProduct.constraint), shopProduct.constraintI18n);
         ShowPicture();
         ShowPrice();

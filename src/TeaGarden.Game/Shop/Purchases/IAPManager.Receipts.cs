@@ -11,7 +11,8 @@ public sealed partial class IAPManager
 
     public static string? FindOrderId(string? receipt) => FirstGroup(OrderIdPattern(), receipt);
 
-    static string? FirstGroup(Regex pattern, string? text) => pattern.Match(text ?? "") is { Success: true } match ? match.Groups[1].Value : null;
+    static string? FirstGroup(Regex pattern, string? text) =>
+        pattern.Match(text ?? "") is { Success: true } match ? match.Groups[1].Value : null;
 
     static void CrashReportLog(string message, string? userId, StoreProduct product)
     {

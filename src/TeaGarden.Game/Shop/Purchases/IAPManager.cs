@@ -67,7 +67,12 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IPurchaseLi
     public void ConfirmOnceSaved(StoreProduct? purchase) => Run(async () =>
     {
         Player.SaveAtLocal();
-        if (await Player.SaveWithTask())
+        if (!await Player.SaveWithTask())
+            return;
+        // A reload in the meantime may have put back a document from before the grant.
+        if (purchase != null && !IAPRecoverManager.IsGranted(purchase))
+            IAPRecoverManager.Queue(purchase.Id, purchase);
+        else
             ManuallyConfirmPending(purchase);
     });
 
@@ -116,12 +121,12 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IPurchaseLi
         store.Open(this, listings);
     });
 
-    static void AddPrdouct(List<StoreListing> listings, string id) => listings.Add(
-        new StoreListing(id, new Dictionary<string, string> { [StoreListing.AndroidStorefront] = id, [StoreListing.AppleStorefront] = id }));
+    static void AddPrdouct(List<StoreListing> listings, string id) => listings.Add(new StoreListing(id,
+        new Dictionary<string, string> { [StoreListing.AndroidStorefront] = id, [StoreListing.AppleStorefront] = id }));
 
     // A limited product that waits for recovery has been paid for, though its limit is not recorded yet.
     static bool IsAtItsLimit(ShopProduct product) => Player.shopConstraints.IsViolated(product.id)
-        || (StringUtils.IsNonBlank(product.constraint) && IAPRecoverManager.requiredRecover.Any(request => request.productId == product.id));
+        || (StringUtils.IsNonBlank(product.constraint) && IAPRecoverManager.requiredRecover.Any(it => it.productId == product.id));
 
     static bool IsNew(StoreProduct purchase) => !IAPRecoverManager.IsGranted(purchase) && !IAPRecoverManager.IsQueued(purchase);
 

@@ -12,8 +12,8 @@ public sealed class IAPRecoverManager : Component
         this.unreceivedRewardPanel = unreceivedRewardPanel;
         this.Fill().Add(Kit.Sheet("Unclaimed purchases", OnClose,
             Kit.Text("These were paid for, but never reached you. We kept them safe!").Wide(740),
-            new Node().FillWidth().Tall(560).With(
-                Kit.ScrollList(out parent, height: 560),
+            new Node().FillWidth().Tall(380).With(
+                Kit.ScrollList(out parent, height: 380),
                 empty = Kit.EmptyNote("Everything has been handed over."))));
     }
 

@@ -3,7 +3,8 @@ namespace TeaGarden.Game;
 /// <summary>Picks a tab's products and puts them on its shelves.</summary>
 public static class ShopTabInitializingHelper
 {
-    public static List<ShopProduct> FindShopProductsByTab(string tab) => DataBase.instance.allShopProducts.FindAll(product => product.tab == tab);
+    public static List<ShopProduct> FindShopProductsByTab(string tab) =>
+        DataBase.instance.allShopProducts.FindAll(product => product.tab == tab);
 
     /// <summary>Those of a tab's products that this player may see.</summary>
     public static List<ShopProduct> FindShownProducts(string tab) => FindShopProductsByTab(tab).FindAll(product => product.decideShow);

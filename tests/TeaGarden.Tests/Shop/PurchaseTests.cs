@@ -1,0 +1,231 @@
+namespace TeaGarden.Tests;
+
+public class PurchaseTests
+{
+    const string Pack = "candy_1";
+    const int Candy = 300;
+
+    public enum Step
+    {
+        Paid,
+        Granted,
+        SavedOnDeviceOnly,
+        SavedInCloud,
+        Confirmed,
+    }
+
+    static TestGame AtTheCandy(ScriptedPurchaseStore? store = null)
+    {
+        var game = new TestGame();
+        if (store != null)
+            game.App.Services.Add<IPurchaseStore>(store);
+        game.Launch().SignInAsGuest(Saves.Early + (Action<PlayerData>)(player => player.dia = 0)).EnterGarden();
+        game.OpenShop("currency");
+        return game;
+    }
+
+    static int? CandyInCloud(TestGame game) =>
+        JsonUtils.FromJson<PlayerDataStore>(game.Backend.Read("playerData/" + game.Player.currentUserId) ?? "null")?.dia;
+
+    /// <summary>Opens the shop afresh and claims whatever waits; returns how many that was.</summary>
+    static int ClaimAll(TestGame game)
+    {
+        if (game.IsShown("shopScreen"))
+            game.CloseShop();
+        game.OpenShop();
+        if (!game.IsShown("unclaimed"))
+            return 0;
+        game.Tap("unclaimed");
+        var rows = game.FindAll("recovery/claim").Count();
+        while (game.IsShown("recovery/claim"))
+            game.Tap("recovery/claim");
+        game.Tap("recovery/close");
+        return rows;
+    }
+
+    static void Crash(TestGame game)
+    {
+        game.Kill();
+        game.Launch().EnterGarden();
+    }
+
+    [Fact]
+    public void A_purchase_is_granted_saved_confirmed_and_written_down()
+    {
+        using var game = AtTheCandy();
+        game.Buy(Pack);
+        Assert.True(game.IsShown("testStore/text:$ 0.99") && game.Shows("no money moves"));
+        game.DoubleTap("testStore/buy");
+        var purchase = Assert.Single(SandboxPurchaseStore.Unconfirmed);
+        game.CollectChest();
+
+        Assert.Equal((Candy, Candy), (game.Player.dia, CandyInCloud(game)));
+        Assert.Empty(SandboxPurchaseStore.Unconfirmed);
+        CrashReports.instance.Flush();
+        var notes = File.ReadAllLines(Path.Join(game.DataFolder, CrashReports.FileName));
+        Assert.Collection(notes, note => Assert.Contains("IAP Process", note), note => Assert.Contains("IAP Success", note));
+        Assert.All(notes, note => Assert.Contains($"\"transactionId\":\"{purchase.TransactionId}\"", note));
+    }
+
+    [Theory]
+    [InlineData(Step.Paid, 1)]
+    [InlineData(Step.Granted, 1)]
+    [InlineData(Step.SavedOnDeviceOnly, 0)]
+    [InlineData(Step.SavedInCloud, 0)]
+    [InlineData(Step.Confirmed, 0)]
+    public void A_purchase_cut_off_at_any_step_is_had_exactly_once(Step last, int rowsToClaim)
+    {
+        using var game = AtTheCandy();
+        game.Log.Allow("Fail to save", "Network disconnected");
+        game.Buy(Pack);
+        var cloudIsDown = last is Step.Granted or Step.SavedOnDeviceOnly;
+        if (cloudIsDown)
+            game.Backend.Stop();
+        game.Click(game.Aim(game.Find("testStore/buy")));
+        if (last != Step.Paid)
+            game.WaitUntil(() => game.Player.dia == Candy);
+        if (last is Step.SavedOnDeviceOnly or Step.Confirmed)
+            game.Wait(2);
+        Assert.Equal(last == Step.Confirmed ? 0 : 1, SandboxPurchaseStore.Unconfirmed.Count);
+
+        game.Kill();
+        if (cloudIsDown)
+            game.Backend.Start();
+        game.Launch().EnterGarden();
+
+        Assert.Equal(rowsToClaim, ClaimAll(game));
+        Assert.Equal((Candy, Candy), (game.Player.dia, CandyInCloud(game)));
+        Assert.Empty(SandboxPurchaseStore.Unconfirmed);
+        Crash(game);
+        Assert.Equal((0, Candy), (ClaimAll(game), game.Player.dia));
+    }
+
+    [Fact]
+    public void A_claim_cut_off_before_its_confirmation_is_not_offered_again()
+    {
+        using var game = AtTheCandy();
+        game.Buy(Pack);
+        game.Tap("testStore/buy");
+        Crash(game);
+        game.OpenShop();
+        game.Tap("unclaimed");
+        game.Click(game.Aim(game.Find("recovery/claim")));
+        Assert.Single(SandboxPurchaseStore.Unconfirmed);
+
+        Crash(game);
+        Assert.Equal((0, Candy), (ClaimAll(game), game.Player.dia));
+        Assert.Empty(SandboxPurchaseStore.Unconfirmed);
+    }
+
+    [Fact]
+    public void A_grant_undone_by_a_reload_is_not_confirmed_but_waits_for_its_claim()
+    {
+        using var game = AtTheCandy();
+        var before = JsonUtils.ToJson(game.Player.CreatePlayerDataStore());
+        game.Buy(Pack);
+        game.Tap("testStore/buy");
+        game.WaitUntil(() => game.Player.dia == Candy);
+        game.Player.LoadData(JsonUtils.FromJson<PlayerDataStore>(before));
+        game.CollectChest();
+
+        Assert.Equal((1, Candy), (ClaimAll(game), game.Player.dia));
+    }
+
+    [Fact]
+    public void A_limited_product_that_waits_for_its_claim_is_not_sold_again()
+    {
+        using var game = AtTheCandy();
+        game.Log.Allow("due to constraints");
+        game.Buy("dia_subscription");
+        game.Tap("testStore/buy");
+        Crash(game);
+        game.OpenShop("currency");
+
+        game.Buy("dia_subscription");
+        Assert.False(game.IsShown("testStore") || game.IsShown("spinner"));
+        game.Tap("unclaimed", "recovery/claim");
+        Assert.True(game.IsSoldOut("dia_subscription"));
+    }
+
+    [Fact]
+    public void Every_failure_is_told_and_leaves_the_shop_ready_for_the_next_try()
+    {
+        using var game = AtTheCandy();
+        game.Log.Allow(["Fail to purchase product.", .. Enum.GetNames<PurchaseFailure>()]);
+        foreach (var reason in Enum.GetValues<PurchaseFailure>().Append((PurchaseFailure)99))
+        {
+            var text = Enum.IsDefined(reason) ? $"{reason}" : "Unknown";
+            var told = game.Log.Count(text);
+            game.Buy(Pack);
+            if (reason == PurchaseFailure.UserCancelled)
+                game.Tap("testStore/cancel");
+            else
+                game.All<SandboxPurchaseStore>().Single().Refuse(reason);
+            game.Step(2);
+            Assert.Equal(told + 1, game.Log.Count(text));
+            Assert.True(game.Shows(I18n.Format("Fail to purchase product.")));
+        }
+        game.BuyWithCash(Pack);
+        Assert.Equal(Candy, game.Player.dia);
+    }
+
+    [Fact]
+    public void A_store_that_is_not_ready_or_lacks_the_product_refuses_and_frees_the_screen()
+    {
+        var store = new ScriptedPurchaseStore { Withdrawn = { Pack } };
+        using var game = AtTheCandy(store);
+        game.Log.Allow("Fail to initialize", "is not complete", "There is no product");
+        store.Listener.OnInitializeFailed("no network");
+        game.Buy(Pack);
+        Assert.True(game.Shows("Failed to start") && game.Shows("not ready yet"));
+
+        store.Listener.OnInitialized(store);
+        game.Buy(Pack);
+        Assert.True(game.Shows($"There is no product (ID: {Pack})"));
+        Assert.False(game.IsShown("spinner"));
+    }
+
+    [Fact]
+    public void Stray_and_repeated_reports_go_to_recovery_once_each_and_leave_the_running_purchase_alone()
+    {
+        var store = new ScriptedPurchaseStore();
+        using var game = AtTheCandy(store);
+        game.Log.Allow("currently trying to purchase");
+        store.Listener.OnInitialized(store);
+        game.Buy(Pack);
+        string? refusal = null;
+        IAPManager.instance.PurchaseProduct(
+            game.Data.GetShopProduct("candy_3"), () => Task.FromResult(true), () => { }, text => refusal = text);
+        Assert.EndsWith("ID: " + Pack, refusal);
+
+        foreach (var (id, transaction) in new[] { ("candy_2", "a"), ("candy_2", "a"), ("candy_2", "b"), ("retired", "c") })
+            store.Listener.ProcessPurchase(ScriptedPurchaseStore.Paid(id, transaction));
+        game.Step(2);
+        Assert.True(game.Shows("(retired)") && game.IsShown("spinner"));
+        Assert.Equal(0, game.Player.dia);
+
+        store.Listener.ProcessPurchase(ScriptedPurchaseStore.Paid(Pack, "d"));
+        store.Listener.ProcessPurchase(ScriptedPurchaseStore.Paid(Pack, "d"));
+        game.CollectChest();
+        Assert.Equal(2, ClaimAll(game));
+        Assert.Equal(Candy + 2 * 950, game.Player.dia);
+        Assert.Equal(["a", "b", "d"], store.Confirmed.Distinct().Order());
+    }
+
+    [Fact]
+    public void A_purchase_that_cannot_be_granted_stays_pending_until_it_can()
+    {
+        using var game = AtTheCandy();
+        game.Log.Allow("Can not find matched reward", "Fail to deliver reward.");
+        var item = game.Data.GetShopProduct(Pack).items[0];
+        item.type = "NONSENSE";
+        game.Buy(Pack);
+        game.Tap("testStore/buy");
+        game.Wait(2);
+        Assert.Single(SandboxPurchaseStore.Unconfirmed);
+
+        item.type = "DIA";
+        Assert.Equal((1, Candy), (ClaimAll(game), game.Player.dia));
+        Assert.Empty(SandboxPurchaseStore.Unconfirmed);
+    }
+}
