@@ -15,6 +15,8 @@ public sealed partial class NMBAbilityUpgradeManager : WizardService
 
     NMBAbilityUpdatable? requestedNmbAbilityUpdatable => selectedNMB?.abilities.ElementAtOrDefault(requestedIndex);
 
+    bool IsShielded => usingPreventDowngradeItemNullable == true && NMBAbilityUpgradeRequest.ShellCount > 0;
+
     public override void OnOpen()
     {
         Show();
@@ -65,7 +67,8 @@ public sealed partial class NMBAbilityUpgradeManager : WizardService
     public void UpgradeResult()
     {
         EndCast();
-        if (selectedNMB is not { } creature || requestedNmbAbilityUpdatable is not { } ability || UpgradeTerms.For(ability) is not { } terms)
+        if (selectedNMB is not { } creature || requestedNmbAbilityUpdatable is not { } ability
+            || UpgradeTerms.For(ability) is not { } terms)
         {
             Log.Warning("Client error: fail to upgrade.");
             Fizzle("abilityFizzled");
@@ -130,7 +133,7 @@ public sealed partial class NMBAbilityUpgradeManager : WizardService
             case NMBAbilityUpgradeResult.SUCCESS:
                 ability.LevelUp();
                 return UpgradeOutcome.Success;
-            case NMBAbilityUpgradeResult.DOWNGRADE when usingPreventDowngradeItemNullable == true && NMBAbilityUpgradeRequest.ShellCount > 0:
+            case NMBAbilityUpgradeResult.DOWNGRADE when IsShielded:
                 Player.RemoveEtc(NMBAbilityUpgradeRequest.ShellId, 1);
                 return UpgradeOutcome.Shielded;
             case NMBAbilityUpgradeResult.DOWNGRADE:
