@@ -35,6 +35,9 @@ public sealed class MainGardenScene : Node
     public readonly ShopManager shopManager = new();
     public readonly CollectionManager collectionManager = new();
     public readonly MailboxManager mailboxManager = new();
+    public readonly InventoryManager inventoryManager = new();
+    public readonly PresentBallonManager presentBallonManager = new();
+    public readonly TradeManager tradeManager = new();
     public readonly NewCollectionManager newCollectionManager = new();
 
     // The player
@@ -58,6 +61,7 @@ public sealed class MainGardenScene : Node
             new Canvas(Layer.Hud, order: 1).With(nimbitPanelManager, feedManager, brushHandler, talkManager, growManager),
             new Canvas(Layer.Picker, order: 1).With(statUIManager),
             new Canvas(Layer.Hud).With([
+                presentBallonManager,
                 hud,
             ]),
             new Canvas(Layer.Place).With([
@@ -66,6 +70,7 @@ public sealed class MainGardenScene : Node
                 cafeController,
                 gardenDecoManager,
                 farmManager,
+                tradeManager,
                 shopManager,
             ]),
             new Canvas(Layer.Wallet).With([
@@ -75,6 +80,7 @@ public sealed class MainGardenScene : Node
                 settingsManager,
                 collectionManager,
                 mailboxManager,
+                inventoryManager,
                 cafeManagement,
                 teabagSelectPanel,
                 summary,

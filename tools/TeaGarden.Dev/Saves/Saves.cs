@@ -28,6 +28,7 @@ public static partial class Saves
         for (var i = 0; i < 9; i++)
             player.AddPortrait($"basic_{i}");
         player.portraitId = "basic_1";
+        player.lastPresentBallonShownDateTimeOffset = TimeUtils.GetNetworkDateTimeOffsetOrLocal(); // So the sky starts empty.
         player.mainQuests = [MainQuest("quest_fame1_5"), MainQuest("quest_nmb3level")];
         AddSubQuests(player, ("fameTotal", 1), ("nmbFeed", 1), ("nmbNew", 1), ("nmbClick", 0), ("nmbPat", 0), ("nmbLevel", 10));
     }

@@ -70,7 +70,8 @@ public sealed partial class GardenDecoManager : Component
 
     static bool IsOwned(GardenDeco deco) => PlayerData.instance.FindGardenDeco(deco.id)?.ownCount > 0;
 
-    static void ShowGardenLife(bool shown) => Scene.hud.Active = Scene.scenery.gardenItemsParent.Active = shown;
+    static void ShowGardenLife(bool shown) =>
+        Scene.hud.Active = Scene.scenery.gardenItemsParent.Active = Scene.presentBallonManager.presentBallonParent.Active = shown;
 
     // The garden is redrawn from the new state, which takes with it whatever was being placed.
     void OnStateReplaced()

@@ -30,6 +30,8 @@ public sealed partial class ChestManager
             Kit.Text("Tap to continue", Theme.LargeText).Outlined().At(Engine.Anchor.Bottom, 0, 230).Moving(Motion.Pulse(0.04f))),
         advertisementScreen = new Node().Fill().With(
             Kit.Ribbon("A present for you!", 600).At(0, 380),
+            Kit.Button("Odds", () => AlarmManager.instance.probabilityTable.ShowAdvertisementChestTable(), Tone.Wood)
+                .Named("showOdds").Sized(260, 100).At(0, -670),
             Kit.CloseButton(OnExitScreenWithAd).At(430, 470),
             chestOpenWithAdButton = Kit.Button("open", OnClickScreenWithAd, Tone.Sun,
                 adIcon = new Row(16, Kit.Icon("ad", 80), Kit.Text("Watch and open", 42).Outlined()),

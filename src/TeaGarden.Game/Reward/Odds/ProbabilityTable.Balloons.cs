@@ -1,0 +1,6 @@
+namespace TeaGarden.Game;
+
+public sealed partial class ProbabilityTable
+{
+    public void ShowAdvertisementChestTable() => Show(PresentBallonManager.GetProbabilties);
+}
