@@ -6,8 +6,8 @@ public sealed class PresentBallon : Component
     const float FadeSeconds = 1.5f;
 
     // The stretch of sky between the buttons at the screen's sides.
-    static readonly Vector2 from = new(-250, 560);
-    static readonly Vector2 to = new(260, 640);
+    static readonly Vector2 from = new(-250, 604);
+    static readonly Vector2 to = new(260, 620);
 
     readonly Node adIcon = Kit.Icon("ad", 68).At(62, -112).Named("adIcon");
     readonly Button body;

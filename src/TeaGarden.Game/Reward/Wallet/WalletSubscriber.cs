@@ -5,12 +5,16 @@ public sealed class WalletSubscriber : Row
 {
     const float changingDurationTimeSecond = 1;
 
+    public readonly Node goldPill;
+    public readonly Node diaPill;
+
     readonly Tally gold;
     readonly Tally dia;
 
     public WalletSubscriber() : base(gap: 26)
     {
-        Add(Kit.Counter("coin", out var goldText, 248).Named("gold"), Kit.Counter("candy", out var diaText, 204).Named("candy"));
+        goldPill = Add(Kit.Counter("coin", out var goldText, 248).Named("gold"));
+        diaPill = Add(Kit.Counter("candy", out var diaText, 204).Named("candy"));
         (gold, dia) = (new Tally(goldText), new Tally(diaText));
     }
 

@@ -33,6 +33,13 @@ public sealed partial class TradeSlot : Component
 
     static PlayerData Player => PlayerData.instance;
 
+    Node Destination => reward switch
+    {
+        Reward.gold => MainGardenScene.instance.walletBar.walletSubscriber.goldPill,
+        Reward.dia => MainGardenScene.instance.walletBar.walletSubscriber.diaPill,
+        _ => ResourceAnimator.instance.nmbInvenBtn,
+    };
+
     int Owned => Player.FindTeabag(teabag?.id)?.count ?? 0;
 
     public void Refresh()
@@ -76,7 +83,7 @@ public sealed partial class TradeSlot : Component
         Pay();
         Player.Save();
         SoundManager.instance.PlaySE("receive");
-        ResourceAnimator.instance.GetItem(rewardImage.Sprite, rewardImage);
+        ResourceAnimator.instance.GetItem(rewardImage.Sprite, rewardImage, Destination);
         (soldOut.Active, salePanel.Active) = (true, false);
         soldOut.PopIn(1.6f);
         Cheer();
