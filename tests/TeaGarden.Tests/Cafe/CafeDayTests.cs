@@ -20,7 +20,7 @@ public sealed class CafeDayTests
         game.PlayCafeDay(mistakeRate, seed);
 
         var (best, good, failed) = (player.cafeBestCount, player.cafeGoodCount, player.cafeFailCount);
-        var thieves = game.Sounds.Count(sound => sound == "thief");
+        var thieves = game.Sounds.Count(sound => sound == "voice_thief_bad"); // Those driven off; one may come just as the day ends.
         Assert.True(best + good >= 3);
         Assert.Equal(mistakeRate == 0, failed == 0);
         Assert.Equal((2 * best + good) * price + thieves * (price / 2), player.gold - gold);

@@ -14,7 +14,7 @@ public sealed partial class TradeManager
     public TradeManager() => this.Fill().Add(tradePanel = new Node("market").Fill().Hidden().With([
         Kit.Backdrop("trade/market"),
         Kit.Image("garden/cloud").At(0, 800).Scaled(0.7f).Moving(Motion.Drift(new Vector2(1500, 0), 110, 0.55f)),
-        Kit.Image("trade/bunting").At(0, 770).Moving(Motion.Bob(4, 3)),
+        Kit.Image("trade/bunting").At(0, 750).Moving(Motion.Bob(4, 3)),
         specialWares = new Node().At(268, 450).With(
             Kit.Rays(560),
             Kit.Image($"deco/{SpecialDecoId}").Sized(340).At(0, 10),
