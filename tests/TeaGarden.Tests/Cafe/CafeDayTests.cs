@@ -6,7 +6,7 @@ public sealed class CafeDayTests
     [InlineData("1", 0, 1)]
     [InlineData("1", 0.3f, 2)]
     [InlineData("6", 0, 3)]
-    [InlineData("6", 0.3f, 4)]
+    [InlineData("6", 0.3f, 5)]
     public void A_whole_day_pays_gold_fame_and_stamp_by_the_rules(string stageId, float mistakeRate, int seed)
     {
         using var game = TestGame.InGarden(stageId == "6" ? Saves.Late : null, seed);
