@@ -22,7 +22,7 @@ public sealed partial class MailView : Component
         if (mail is not { } letter || Addressee.FindOrComplain() is not { } userId)
             return;
         takeButton.Interactable = false;
-        if (Player.MarkMailReceived(letter.id))
+        if (Player.AddReceipt(ReceiptKind.Mail, letter.id))
             Pay(letter);
         await Player.SaveWithTask();
         if (IsSavedOnDevice(letter) && await Delete(userId, letter))
@@ -42,7 +42,7 @@ public sealed partial class MailView : Component
     // The cloud write may have failed, and meanwhile the state may have been reloaded or the account taken by another device.
     static bool IsSavedOnDevice(Mail letter)
     {
-        if (ClientAdmissionToken.isRevoked || !Player.HasReceivedMail(letter.id))
+        if (ClientAdmissionToken.isRevoked || !Player.HasReceipt(ReceiptKind.Mail, letter.id))
             return false;
         Player.SaveAtLocal();
         return App.Current.Store.Flush();
@@ -65,7 +65,7 @@ public sealed partial class MailView : Component
     /// <summary>A letter that has paid but is still on the server can only be cleared away.</summary>
     void OfferToTake(Mail letter)
     {
-        var hasPaid = Player.HasReceivedMail(letter.id);
+        var hasPaid = Player.HasReceipt(ReceiptKind.Mail, letter.id);
         (takeCaption.key, takeButton.Tone, rewards.Alpha) = hasPaid ? ("mailClear", Tone.Wood, 0.4f) : ("Receive", Tone.Leaf, 1);
         takeButton.Interactable = true;
     }

@@ -64,7 +64,6 @@ public sealed partial class PlayerData
         stages = stages,
         farmSlotData = farmSlotData,
         shopConstraints = shopConstraints,
-        grantedTransactionIds = grantedTransactionIds,
         gardeningStats = gardeningStats,
         cafeManagingStats = cafeManagingStats,
         birdGameStats = birdGameStats,
@@ -79,7 +78,6 @@ public sealed partial class PlayerData
         nickname = nickname,
         cafeName = cafeName,
         playerPortraits = playerPortraits,
-        receivedMailIds = receivedMailIds,
         tutorialNmbEnded = tutorialNmbEnded,
         tutorialInteriorEnded = tutorialInteriorEnded,
         tutorialFarmEnded = tutorialFarmEnded,
@@ -155,7 +153,6 @@ public sealed partial class PlayerData
         stages = document.stages;
         farmSlotData = document.farmSlotData;
         shopConstraints = document.shopConstraints;
-        grantedTransactionIds = document.grantedTransactionIds;
         gardeningStats = document.gardeningStats;
         cafeManagingStats = document.cafeManagingStats;
         birdGameStats = document.birdGameStats;
@@ -170,7 +167,6 @@ public sealed partial class PlayerData
         nickname = document.nickname;
         cafeName = document.cafeName;
         playerPortraits = document.playerPortraits;
-        receivedMailIds = document.receivedMailIds;
         tutorialNmbEnded = document.tutorialNmbEnded;
         tutorialInteriorEnded = document.tutorialInteriorEnded;
         tutorialFarmEnded = document.tutorialFarmEnded;

@@ -71,9 +71,6 @@ public sealed partial class PlayerData() : SceneSingleton<PlayerData>("player da
     public HashSet<string> boughtDailyLimitedShopProductIds = [];
     public HashSet<string> boughtDailyLimitedShopTeabagProductIds = [];
     public readonly Dictionary<string, long> boughtConstrainedShopProductIds = [];
-
-    /// <summary>The store transactions whose goods this player has had.</summary>
-    public HashSet<string> grantedTransactionIds = [];
     public List<FarmSlotData> farmSlotData = [];
     public string? farmPlacedNimbit;
     public string? cafePlacedNimbit;

@@ -16,9 +16,8 @@ public sealed class PlayerDocumentTests
             removeAdvertisementUntilAt lastPresentBallonShownAt lastReceivedDailyCandyRewardUsingAdAt lastReceivedDailyGoldRewardUsingAdAt
             dailyLimitedShopProductIds dailyLimitedShopTeabagProductIds dailyLimitedShopTeabagIds boughtDailyLimitedShopProductIds
             boughtDailyLimitedShopTeabagProductIds boughtConstrainedShopProductIds subQuests mainQuests stages farmSlotData shopConstraints
-            grantedTransactionIds
             gardeningStats cafeManagingStats birdGameStats farmPlacedNimbit cafePlacedNimbit haveCupLeft haveCupRight haveAssistantNMBLeft
-            haveAssistantNMBRight nmbLevelSum portraitId nickname cafeName playerPortraits receivedMailIds tutorialNmbEnded
+            haveAssistantNMBRight nmbLevelSum portraitId nickname cafeName playerPortraits tutorialNmbEnded
             tutorialInteriorEnded tutorialFarmEnded tutorialAbilityEnded
             """;
 

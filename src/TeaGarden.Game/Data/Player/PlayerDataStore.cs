@@ -52,7 +52,6 @@ public sealed class PlayerDataStore
     public List<PlayerStageData> stages = [];
     public List<FarmSlotData> farmSlotData = [];
     public ShopConstraints shopConstraints = new();
-    public HashSet<string> grantedTransactionIds = [];
     public GardeningStats gardeningStats = new();
     public CafeManagingStats cafeManagingStats = new();
     public BirdGameStats birdGameStats = new();
@@ -67,7 +66,6 @@ public sealed class PlayerDataStore
     public string? nickname;
     public string? cafeName;
     public List<string> playerPortraits = [];
-    public List<string> receivedMailIds = [];
     public bool tutorialNmbEnded;
     public bool tutorialInteriorEnded;
     public bool tutorialFarmEnded;

@@ -3,7 +3,7 @@ namespace TeaGarden.Game;
 /// <summary>One purchase of a limited product. Months and days are those of the Korean calendar.</summary>
 public sealed class ShopProductConstraint
 {
-    const string OncePerAccount = "ONCE_PER_ACCOUNT";
+    public const string OncePerAccount = "ONCE_PER_ACCOUNT";
     const string OncePerMonth = "ONCE_PER_MONTH";
     const string OncePer30Days = "ONCE_PER_30_DAYS";
     const string OncePer7Days = "ONCE_PER_7_DAYS";

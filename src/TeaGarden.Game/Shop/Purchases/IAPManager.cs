@@ -140,7 +140,7 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IPurchaseLi
     {
         var userId = CurrentUserId;
         isDelivering = true;
-        Player.grantedTransactionIds.Add(purchase.TransactionId);
+        Player.AddReceipt(ReceiptKind.Purchase, purchase.TransactionId);
         var granted = await transaction.rewardFunc();
         (iapTransaction, isDelivering) = (null, false);
         if (granted)
@@ -151,7 +151,7 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IPurchaseLi
             CrashReportLog("IAP Success", userId, purchase);
             return;
         }
-        Player.grantedTransactionIds.Remove(purchase.TransactionId);
+        Player.RemoveReceipt(ReceiptKind.Purchase, purchase.TransactionId);
         IAPRecoverManager.Queue(transaction.productId, purchase);
         transaction.failAction("Fail to deliver reward.");
         CrashReportLog("IAP Fail: deliver reward.", userId, purchase);

@@ -26,7 +26,7 @@ public sealed class IAPRecoverManager : Component
         purchase != null && requiredRecover.Any(request => request.extra?.TransactionId == purchase.TransactionId);
 
     public static bool IsGranted(StoreProduct? purchase) =>
-        purchase != null && PlayerData.instance.grantedTransactionIds.Contains(purchase.TransactionId);
+        purchase != null && PlayerData.instance.HasReceipt(ReceiptKind.Purchase, purchase.TransactionId);
 
     /// <summary>Lets a purchase wait for its claim; one that the player has already is only confirmed.</summary>
     public static void Queue(string? productId, StoreProduct? extra = null) => Run(async () =>
@@ -83,7 +83,7 @@ public sealed class IAPRecoverManager : Component
     {
         request.shopProduct.Delivered();
         if (request.extra != null)
-            PlayerData.instance.grantedTransactionIds.Add(request.extra.TransactionId);
+            PlayerData.instance.AddReceipt(ReceiptKind.Purchase, request.extra.TransactionId);
         foreach (var item in request.shopProduct.items)
             ResourceAnimator.instance.GetItem(item.sprite, start);
         ShopProductSlot.RefreshAll(MainGardenScene.instance.shopManager);
