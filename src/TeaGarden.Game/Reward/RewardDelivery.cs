@@ -54,6 +54,19 @@ public sealed class RewardDelivery
         return result;
     }
 
+    /// <summary>Whether the game has the thing that a reward names.</summary>
+    public static bool CanDeliver(RewardItemType type, string resourceId) => type switch
+    {
+        DIA or GOLD or PORTRAIT => true,
+        FOOD => Data.AllFoods.Exists(row => row.id == resourceId),
+        ETC => Data.AllEtcs.Exists(row => row.id == resourceId),
+        TEABAG => Data.AllTeabags.Exists(row => row.id == resourceId),
+        GARDEN_DECO => Data.allGardenDecos.Exists(row => row.id == resourceId),
+        NIMBIT => Data.AllNMBs.Exists(row => row.id == resourceId),
+        FUNCTION_CALL => FunctionCall.Exists<RewardDelivery>(resourceId),
+        _ => false,
+    };
+
     public static Sprite? GetSprite(RewardItemType type, string resourceId) => type switch
     {
         DIA => Sprites.Load(Sprites.DIA_STACK),

@@ -33,6 +33,8 @@ public sealed class MainGardenScene : Node
     // Earning and spending
     public readonly WalletBar walletBar = new();
     public readonly ShopManager shopManager = new();
+    public readonly SummonManager summonManager = new();
+    public readonly IngameEventManager ingameEventManager = new();
     public readonly CollectionManager collectionManager = new();
     public readonly MailboxManager mailboxManager = new();
     public readonly InventoryManager inventoryManager = new();
@@ -41,6 +43,8 @@ public sealed class MainGardenScene : Node
     public readonly NewCollectionManager newCollectionManager = new();
 
     // The player
+    public readonly Profile profile = new();
+    public readonly PopupBannerManager popupBannerManager = new();
     public readonly SettingsManager settingsManager = new();
 
     // The story
@@ -48,6 +52,8 @@ public sealed class MainGardenScene : Node
 
     public MainGardenScene()
     {
+        hud.calendarButton.Clicked.AddListener(ingameEventManager.ShowDailyLoginRewardPopup);
+        hud.noticeButton.Clicked.AddListener(popupBannerManager.OnOpen);
         hud.settingsButton.Clicked.AddListener(settingsManager.OnOpen);
         hud.farmButton.Clicked.AddListener(farmManager.OnOpen);
         hud.mailButton.Clicked.AddListener(mailboxManager.OnOpen);
@@ -66,6 +72,7 @@ public sealed class MainGardenScene : Node
             ]),
             new Canvas(Layer.Place).With([
                 nmbAbilityManager,
+                summonManager,
                 stageController,
                 cafeController,
                 gardenDecoManager,
@@ -77,6 +84,7 @@ public sealed class MainGardenScene : Node
                 walletBar,
             ]),
             new Canvas(Layer.Sheet).With([
+                profile,
                 settingsManager,
                 collectionManager,
                 mailboxManager,
@@ -85,11 +93,15 @@ public sealed class MainGardenScene : Node
                 teabagSelectPanel,
                 summary,
             ]),
+            new Canvas(Layer.Sheet, order: 1).With(popupBannerManager, ingameEventManager),
+            new PopupBannerMonitoringManager(popupBannerManager),
+            new DailyLoginMonitoringManager(ingameEventManager),
             new Canvas(Layer.Picker).With([
             ]),
             new Canvas(Layer.Story).With([
                 storyPrinter,
             ]),
+            new Canvas(Layer.Story, order: 1).With(profile.namingPanel),
             new Canvas(Layer.Reward).With([
                 newCollectionManager,
                 new NewCollectionSubscriber(newCollectionManager),

@@ -21,6 +21,9 @@ public sealed partial class TestGame : TestApp
 
     public GameSettings Settings { get; set; } = new();
 
+    /// <summary>Whether the daily gifts and the notice board open by themselves, as for a player. Set it before entering the garden.</summary>
+    public bool AutomaticPopups { get; set; }
+
     /// <summary>The names of the effects played so far, less those of the driver's own way through the title.</summary>
     public List<string> Sounds { get; } = [];
 
@@ -50,6 +53,7 @@ public sealed partial class TestGame : TestApp
         App.Enter();
         GameApp.Start(App, Backend.Connect(), Settings);
         SoundManager.instance.Played.AddListener(Sounds.Add);
+        App.Scenes.Loaded.AddListener(_ => RemoveUnwantedPopups());
         Step();
         WaitUntil(() => Title.titleScreen.IsReady);
         Sounds.Clear();
@@ -124,6 +128,15 @@ public sealed partial class TestGame : TestApp
         base.Dispose();
         if (ownsBackend)
             Backend.Dispose();
+    }
+
+    /// <summary>Takes the monitors out, since the game itself would end a mere pause.</summary>
+    void RemoveUnwantedPopups()
+    {
+        if (AutomaticPopups)
+            return;
+        foreach (var monitor in All<Node>().Where(node => node is DailyLoginMonitoringManager or PopupBannerMonitoringManager))
+            monitor.Destroy();
     }
 
     T Entered<T>(Func<T> read)

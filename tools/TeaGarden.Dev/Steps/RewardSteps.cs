@@ -58,7 +58,8 @@ public static class RewardSteps
             AdManager.instance.service = new FailingAdService(code);
         }
 
-        void TapWhenClear(string path)
+        /// <summary>Waits until a control is shown and uncovered, and taps it.</summary>
+        public void TapWhenClear(string path)
         {
             game.WaitUntil(() => game.CanTap(path), what: path);
             game.Tap(path);

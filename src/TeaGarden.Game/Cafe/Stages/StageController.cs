@@ -26,6 +26,8 @@ public sealed partial class StageController : Component
         currentStage = Math.Clamp(Player.stages.Count - 1, 0, stages.Count - 1);
         UpdateStage();
         SetShopAppearance();
+        DailyLoginMonitoringManager.PauseMonitoring();
+        PopupBannerMonitoringManager.PauseMonitoring();
         Play("shelf");
         cafeController.fameDownEffect.Hide();
         cafeController.fameUpEffect.Hide();

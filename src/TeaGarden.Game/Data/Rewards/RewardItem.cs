@@ -9,6 +9,9 @@ public sealed class RewardItem : RewardRecord
 
     public override RewardItemType rewardItemType => ParseType(type);
 
+    /// <summary>Whether <see cref="Reward"/> would succeed, for callers that grant several items or none.</summary>
+    public bool IsDeliverable => Enum.GetNames<RewardItemType>().Contains(type) && RewardDelivery.CanDeliver(rewardItemType, resourceId);
+
     protected override string RewardId => resourceId;
     protected override int RewardAmount => count;
 

@@ -5,6 +5,8 @@ public static class FunctionCall
 {
     const string functionCallPrefix = "Function_";
 
+    public static bool Exists<T>(string name) => typeof(T).GetMethod(functionCallPrefix + name) != null;
+
     public static void At<T>(T instance, string name, params object?[] paramValues) =>
         ReflectionUtils.CallAt(instance, functionCallPrefix + name, paramValues);
 

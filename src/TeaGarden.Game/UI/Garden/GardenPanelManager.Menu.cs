@@ -48,7 +48,7 @@ public sealed partial class GardenPanelManager
         var menuButtons = Hud.menuButtonsParent.Children;
         foreach (var button in menuButtons)
             button.Hide();
-        foreach (var button in menuButtons.Where(button => button != Hud.noticeButton || HasNews))
+        foreach (var button in menuButtons.Where(button => button != Hud.noticeButton || PopupBannerManager.IsSwitchedOn))
         {
             button.Show();
             button.PopIn(0.4f);
@@ -57,8 +57,6 @@ public sealed partial class GardenPanelManager
     }
 
     static void ShowAbilityButtonIfUnlocked() => Hud.abilityButton.Active = Player.tutorialAbilityUnlocked;
-
-    static bool HasNews => DataBase.instance.GetSystemProperty("popupBannerVisible", "FALSE") == "TRUE";
 
     void WireMenu()
     {
