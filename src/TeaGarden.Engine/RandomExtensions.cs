@@ -13,5 +13,8 @@ public static class RandomExtensions
 
     public static bool Chance(this Random random, float probability) => random.Range(0f, 1f) < probability;
 
+    /// <summary>-1 or 1, at even odds.</summary>
+    public static int Sign(this Random random) => random.Range(0, 2) * 2 - 1;
+
     public static T Pick<T>(this Random random, IReadOnlyList<T> items) => items[random.Range(0, items.Count)];
 }

@@ -24,7 +24,7 @@ public static class Layer
     /// <summary>The purse, which stays in sight in the places where it is spent.</summary>
     public const int Wallet = 25;
 
-    /// <summary>The cafe's counter, which shows the day's income in place of the purse.</summary>
+    /// <summary>Places that cover the purse: the cafe's counter, which shows the day's income, and the bird's forest.</summary>
     public const int Counter = 27;
 
     public const int Sheet = 30;

@@ -22,6 +22,7 @@ public sealed class MainGardenScene : Node
     public readonly GardenDecoManager gardenDecoManager = new();
     public readonly FarmManager farmManager = new();
     public readonly NMBAbilityManager nmbAbilityManager = new();
+    public readonly BirdGameManager birdGameManager = new();
 
     // The cafe
     public readonly StageController stageController = new();
@@ -83,6 +84,7 @@ public sealed class MainGardenScene : Node
             new Canvas(Layer.Wallet).With([
                 walletBar,
             ]),
+            new Canvas(Layer.Counter).With(birdGameManager),
             new Canvas(Layer.Sheet).With([
                 profile,
                 settingsManager,
