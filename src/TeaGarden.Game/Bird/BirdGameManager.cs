@@ -21,6 +21,8 @@ public sealed class BirdGameManager : Component
         birdGameResultView.Hide();
         panel.Show();
         birdGameReadyManager.Open();
+        DailyLoginMonitoringManager.PauseMonitoring();
+        PopupBannerMonitoringManager.PauseMonitoring();
         SoundManager.instance.PlaySE("openMinigame");
     }
 
@@ -29,6 +31,8 @@ public sealed class BirdGameManager : Component
         birdGameReadyManager.Empty();
         panel.Hide();
         SoundManager.instance.PlaySE("click_back");
+        DailyLoginMonitoringManager.ResumeMonitoring();
+        PopupBannerMonitoringManager.ResumeMonitoring();
     }
 
     public void OnReadyDone(NMBData nmb, Teabag teabag) => birdGamePlayingManager.RequestStartGame(nmb, teabag);

@@ -45,7 +45,8 @@ public sealed partial class BirdGameReadyManager
                 .Padded(40, 12).Backed(Kit.Pill(Theme.Cream)).At(0, 510),
             messagePanel = Kit.Balloon(selectNmbFirstMessage, selectTeabagFirstMessage, readyToStartMessage)
                 .At(0, 310).Moving(Motion.Bob(8)),
-            startButton = Kit.Button("birdStart", OnStart, Tone.Sun).Named("start").Sized(460, 140).At(Engine.Anchor.Bottom, 0, 70),
+            startButton = Kit.Button("start", OnStart, Tone.Sun, Kit.Caption(Kit.Text("birdStart")).FontSize(Theme.TitleText))
+                .Sized(460, 140).At(Engine.Anchor.Bottom, 0, 70),
             exitButton = Kit.BackButton(onExit),
             animator.On("enter", Enter).On("waiting", PopControlsIn).On("land", Land).On("readyToStart", TakeOff));
     }

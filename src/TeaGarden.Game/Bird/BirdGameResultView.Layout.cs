@@ -8,7 +8,7 @@ public sealed partial class BirdGameResultView
     readonly Label score = Kit.Label(130).Outlined().Colored(Theme.Sun).OneLine().Sized(700, 150).Named("score");
     readonly Label highestScore = Kit.Label(Theme.LargeText).Named("best");
     readonly Label exp = Kit.Label(Theme.LargeText).Named("exp");
-    readonly Label teabagConsumeResult = Kit.Label(32).Colored(Theme.FadedInk).WrapAt(640);
+    readonly Label teabagConsumeResult = Kit.Label(32).WrapAt(600);
     readonly Image teabagImage = new Image().Sized(96);
     readonly Figure flyer = new Figure("creature").At(0, -140).Mirrored();
     readonly Node closeHint = Kit.Text("birdTapToGoOn", Theme.LargeText).Outlined().At(0, -720).Moving(Motion.Pulse(0.04f));
@@ -26,12 +26,12 @@ public sealed partial class BirdGameResultView
             new Node().Sized(820, 340).With(Kit.Disc(Theme.Mist, 330), newRecord, flyer),
             score,
             Line("crown", "birdBest", highestScore),
-            Line("heart", "birdIntimacy", exp),
+            Line("heart", "birdIntimacy", new Row(2, Kit.Icon("plus", 36), exp)),
             new Row(Theme.Gap, teabagImage, teabagConsumeResult));
         this.Fill().Add(Kit.TapAnywhere("close", OnClose).With(sheet, confetti, closeHint));
     }
 
-    static Node Line(string icon, string key, Label amount) => Kit.Card().Sized(700, 104).With(
+    static Node Line(string icon, string key, Node amount) => Kit.Card().Sized(700, 104).With(
         new Row(16, Kit.Icon(icon, 68), Kit.Text(key)).At(Engine.Anchor.Left, 28),
         amount.At(Engine.Anchor.Right, -40));
 

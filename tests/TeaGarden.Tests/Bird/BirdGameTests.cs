@@ -142,6 +142,17 @@ public sealed class BirdGameTests
         Assert.True(game.Shows("Select 5 teabags") && game.IsShown("ready/stake"));
     }
 
+    [Fact]
+    public void The_daily_popups_are_held_back_until_the_player_leaves()
+    {
+        using var game = Flying();
+        Assert.False(DailyLoginMonitoringManager.monitoringAlive || PopupBannerMonitoringManager.monitoringAlive);
+        game.Land();
+        game.CloseFlightResult();
+        game.Tap("ready/back");
+        Assert.True(DailyLoginMonitoringManager.monitoringAlive && PopupBannerMonitoringManager.monitoringAlive);
+    }
+
     static TestGame Flying(Action<PlayerData>? arrange = null)
     {
         var game = TestGame.InGarden(arrange);

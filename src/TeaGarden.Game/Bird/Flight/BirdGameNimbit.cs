@@ -24,8 +24,13 @@ public sealed class BirdGameNimbit : Component
     BirdGameReport? birdGameReport;
     Action<BirdGameReport>? onFinish;
 
-    public BirdGameNimbit() : base("flyer") =>
-        this.Sized(BodySize).Add(nimbitRigidbody, draught.At(-30, -50).Hidden(), glitter.Hidden(), crash.Hidden(), tilt.With(figure));
+    public BirdGameNimbit() : base("flyer") => this.Sized(BodySize).Add(
+        nimbitRigidbody,
+        draught.At(-30, -50).Hidden(),
+        glitter.Hidden(),
+        crash.Hidden(),
+        // The glow keeps a green creature in sight against green trees.
+        tilt.With(Kit.Image("eff/glow").Sized(380).Tinted(Theme.Cream), figure));
 
     public bool isMovable { get; private set; }
 

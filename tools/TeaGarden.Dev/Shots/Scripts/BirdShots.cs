@@ -11,7 +11,9 @@ sealed class BirdShots : ShotScript
         game.Tap("ready/mat");
         game.PickCreature(Saves.Starter);
         Pause(1.5f, "flyer");
-        game.StakeTeabag(Saves.Starter);
+        game.Tap("ready/stake");
+        Pause(0.3f, "teabags");
+        game.Tap($"teabags/{Saves.Starter}");
         Pause(0.5f, "ready");
         game.Tap("ready/start");
         Pause(1.5f, "start");
