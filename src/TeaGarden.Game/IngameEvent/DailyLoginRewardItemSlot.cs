@@ -12,5 +12,6 @@ public sealed class DailyLoginRewardItemSlot : Node
 
     public void Initialize(Picture? sprite, string text) => (image.Sprite, this.text.Text) = (sprite, text);
 
-    public void EnableOrDisableReward(bool isReceived, bool isEnableToReceive) => Alpha = isReceived || isEnableToReceive ? 1 : WaitingAlpha;
+    public void EnableOrDisableReward(bool isReceived, bool isEnableToReceive) =>
+        Alpha = isReceived || isEnableToReceive ? 1 : WaitingAlpha;
 }

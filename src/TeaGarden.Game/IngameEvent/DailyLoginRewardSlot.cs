@@ -15,7 +15,8 @@ public sealed partial class DailyLoginRewardSlot : Button
 
     public void Initialize(DailyLoginReward day, DailyLoginReceiveReward receive, bool isReceived, bool isEnableToReceive)
     {
-        (dailyLoginReward, dailyLoginReceiveReward, this.isReceived, this.isEnableToReceive) = (day, receive, isReceived, isEnableToReceive);
+        (dailyLoginReward, dailyLoginReceiveReward) = (day, receive);
+        (this.isReceived, this.isEnableToReceive) = (isReceived, isEnableToReceive);
         Name = $"day{day.id}";
         headerText.Text = day.nameI18n;
         dailyLoginRewardItemSlot.Initialize(Showpiece?.sprite, Showpiece is { count: > 1 } item ? $"{item.count}" : "");

@@ -47,5 +47,6 @@ public sealed class PopupBannerPost : Column
         image.Sprite = Sprites.Load(Pictures.GetValueOrDefault(post.image ?? "", isEvent ? "UI/icon_gift" : "UI/icon_notice"));
     }
 
-    public void HideOrNot(string? category) => Active = boardPost.revealed && (StringUtils.IsEmpty(category) || category == boardPost.category);
+    public void HideOrNot(string? category) =>
+        Active = boardPost.revealed && (StringUtils.IsEmpty(category) || category == boardPost.category);
 }

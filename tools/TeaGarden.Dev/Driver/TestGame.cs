@@ -21,7 +21,7 @@ public sealed partial class TestGame : TestApp
 
     public GameSettings Settings { get; set; } = new();
 
-    /// <summary>Whether the daily gifts and the notice board open by themselves, as for a player. Set it before entering the garden.</summary>
+    /// <summary>Whether the daily gifts and the notice board open by themselves. Set it before entering the garden.</summary>
     public bool AutomaticPopups { get; set; }
 
     /// <summary>The names of the effects played so far, less those of the driver's own way through the title.</summary>

@@ -15,7 +15,8 @@ public sealed partial class NamingPanel
 
     public NamingPanel() : base("rename", active: false)
     {
-        nameInput = new TextField("name", Kit.Panel(Color.White), new TextStyle(Theme.LargeText, Theme.Ink), defaultName) { MaxLength = LongestName };
+        nameInput = new TextField("name", Kit.Panel(Color.White), new TextStyle(Theme.LargeText, Theme.Ink), defaultName);
+        nameInput.MaxLength = LongestName;
         nameInput.Submitted.AddListener(Submit);
         var sheet = Kit.Sheet(title, Close,
             Kit.Image("profile/signboard").With(nameInput.Sized(660, 112).At(0, -52)),

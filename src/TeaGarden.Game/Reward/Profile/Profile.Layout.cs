@@ -31,8 +31,8 @@ public sealed partial class Profile
                 Tile("mossock", "profileLevels", nmbLevelSum),
                 Tile("fame", "profileFame", fameSum),
                 Tile("decorate", "profileGardening", decoLevel))).Named("playerCard").Hidden(),
-        portraitSelectPanel = Kit.Sheet("Choose a portrait", ClosePortraits, Kit.ScrollGrid(out portraitSlotParent, columns: 3, height: 790))
-            .Named("portraits").Hidden());
+        portraitSelectPanel = Kit.Sheet("Choose a portrait", ClosePortraits,
+            Kit.ScrollGrid(out portraitSlotParent, columns: 3, height: 790)).Named("portraits").Hidden());
 
     static Node NameRow(string icon, string key, Label name, Action edit) => Kit.Panel(Color.White).Sized(Theme.SheetWidth, 136).With(
         Kit.Icon(icon, 88).At(Engine.Anchor.Left, 22),

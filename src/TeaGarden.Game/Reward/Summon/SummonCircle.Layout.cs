@@ -15,6 +15,8 @@ sealed partial class SummonCircle
 
     static readonly Vector2[] LanternPlaces = [new(-440, 330), new(440, 330), new(-270, 520), new(270, 520)];
 
+    static readonly ParticleSettings RisingMotes = Effects.Twinkles with { Rate = 40, Area = new(900, 240), Gravity = -1400 };
+
     static readonly ParticleSettings Fireflies = Effects.Twinkles with
     {
         Pictures = ["eff/glow", "eff/sparkle"],
@@ -39,7 +41,7 @@ sealed partial class SummonCircle
     readonly Node teabag = new Node().Hidden().Moving(Motion.Sway(new Vector2(10, 0), 1.3f));
     readonly Node splash = new ParticleEmitter(Effects.Splash with { Count = 16, Area = new(220, 0), Speed = (500, 950) }).Hidden();
     readonly ParticleEmitter petals = new(Effects.Petals) { HidesWhenDone = false };
-    readonly ParticleEmitter motes = new(Effects.Twinkles with { Rate = 40, Area = new(900, 240), Gravity = -1400 }) { HidesWhenDone = false };
+    readonly ParticleEmitter motes = new(RisingMotes) { HidesWhenDone = false };
     readonly ParticleController bursts = new([.. SummonRank.All.Select(rank => new ParticlePlayer(rank.Burst))]);
     readonly Node[] lanterns = [.. SummonRank.All.Select(LitLantern)];
     readonly Node cup;

@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>The glade in which the moon dips a teabag into a giant cup. Each dip that lights one more lantern promises a rarer guest.</summary>
+/// <summary>The glade where the moon dips a teabag in a giant cup. Each lantern that a dip lights promises a rarer guest.</summary>
 sealed partial class SummonCircle : Component
 {
     const int Dips = 3;

@@ -34,7 +34,8 @@ public sealed partial class SummonManager
 
     public SummonManager()
     {
-        summonBtn = Kit.Button("draw", Summon, Tone.Sun, new Row(14, Kit.Text("hudSummon", 54).Outlined(), Kit.Space(8), diaIcon, ticketIcon, summonCost))
+        summonBtn = Kit.Button("draw", Summon, Tone.Sun,
+                new Row(14, Kit.Text("hudSummon", 54).Outlined(), Kit.Space(8), diaIcon, ticketIcon, summonCost))
             .Sized(620, 150).Moving(Motion.Pulse(0.015f));
         summonButtonObject = new Node().Fill().With(
             Kit.Text("summonInvitation", 40).Outlined().Sized(900, 110).At(0, -615),
@@ -50,8 +51,8 @@ public sealed partial class SummonManager
             welcome.At(0, -96),
             reunion.At(0, -96),
             expGage = new Row(12, Kit.Icon("upgrade", 64), expFill.With(expText, expParticle), expPlusText).At(0, -96).Named("gauge"),
-            newImage = Kit.Pill(Theme.Berry).Sized(200, 84).At(Engine.Anchor.TopLeft, -30, 26).Rotated(12).Moving(Motion.Pulse()).Named("new")
-                .With(Kit.Caption(Kit.Text("summonNew"))));
+            newImage = Kit.Pill(Theme.Berry).Sized(200, 84).At(Engine.Anchor.TopLeft, -30, 26).Rotated(12).Moving(Motion.Pulse())
+                .Named("new").With(Kit.Caption(Kit.Text("summonNew"))));
         finishSummonButton = Kit.Button("OK", DisableGachaPopup).Wide(440).At(0, -825).Named("finish");
 
         this.Fill().Add(summonPanel = new Node("glade", active: false).Fill().With(

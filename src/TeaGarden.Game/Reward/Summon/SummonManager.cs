@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>Sells one draw of a creature for a ticket or for candy. All is paid and granted before the reveal, which only shows it.</summary>
+/// <summary>Sells one draw of a creature for a ticket or for candy. All is paid and granted before the reveal.</summary>
 public sealed partial class SummonManager : Component
 {
     const string TicketId = "nmbTicket";
@@ -157,6 +157,7 @@ public sealed partial class SummonManager : Component
     void GetSamePrice()
     {
         needSameReward = false;
-        ResourceAnimator.instance.StartChestReceiveAnimation(Chest.Builder().PreventOpen().Add(RewardItemType.ETC, Item.StarPieceId, 1).Build());
+        var chest = Chest.Builder().PreventOpen().Add(RewardItemType.ETC, Item.StarPieceId, 1).Build();
+        ResourceAnimator.instance.StartChestReceiveAnimation(chest);
     }
 }

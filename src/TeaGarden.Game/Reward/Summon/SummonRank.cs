@@ -4,7 +4,7 @@ namespace TeaGarden.Game;
 sealed record SummonRank(string TitleKey, Color Light, string Fanfare, ParticleSettings[] Burst)
 {
     static readonly ParticleSettings Bloom = Effects.Flash with { Size = (1300, 1300) };
-    static readonly ParticleSettings Spray = Effects.Splash with { Count = 22, Speed = (700, 1400), Life = (0.8f, 1.1f), Area = new(300, 0) };
+    static readonly ParticleSettings Spray = Effects.Splash with { Count = 22, Speed = (700, 1400), Life = (0.8f, 1.1f) };
     static readonly ParticleSettings Glitter = Effects.Sparkles with { Count = 30, Speed = (700, 2000), Life = (0.9f, 1.5f) };
     static readonly ParticleSettings Starburst = Effects.Stars with { Count = 24, Speed = (900, 2000), Life = (1.2f, 1.8f) };
 
