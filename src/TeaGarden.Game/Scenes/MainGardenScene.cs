@@ -50,6 +50,10 @@ public sealed class MainGardenScene : Node
 
     // The story
     public readonly StoryPrinter storyPrinter = new();
+    public readonly StoryManager storyManager = new();
+    public readonly CafeTutorial cafeTutorial = new();
+    public readonly GardenTutorial gardenTutorial = new();
+    public readonly Hint hint = new();
 
     public MainGardenScene()
     {
@@ -101,6 +105,7 @@ public sealed class MainGardenScene : Node
             new Canvas(Layer.Picker).With([
             ]),
             new Canvas(Layer.Story).With([
+                storyManager,
                 storyPrinter,
             ]),
             new Canvas(Layer.Story, order: 1).With(profile.namingPanel),
@@ -108,7 +113,10 @@ public sealed class MainGardenScene : Node
                 newCollectionManager,
                 new NewCollectionSubscriber(newCollectionManager),
             ]),
+            cafeTutorial,
+            gardenTutorial,
             new Canvas(Layer.Hint).With([
+                hint,
             ]),
         ]);
     }

@@ -28,6 +28,7 @@ public sealed partial class StageController
     public readonly Button fameButton;
     public readonly Button previousButton;
     public readonly Button nextButton;
+    public readonly Node tasteFact;
     public readonly Sheet fameLevelUpPanel;
 
     readonly Node weather = new();
@@ -75,6 +76,7 @@ public sealed partial class StageController
         manageButton = Kit.Button("upgrade", () => MainGardenScene.instance.cafeManagement.OnOpen(), Tone.Sun,
             new Row(8, Kit.Icon("upgrade", 64), Kit.Text("Upgrades", 34).Outlined()));
         fameButton = new Button("fame", ClickFame);
+        tasteFact = Fact(tasteIcon, tasteLv);
         unlockStageButton = Kit.Button("buy", BuyStage, Tone.Leaf, Kit.Text("Buy", 42).Outlined().At(-150, 0),
             Kit.Price("coin", out unlockCost).At(70, 0));
 
@@ -115,7 +117,7 @@ public sealed partial class StageController
             Kit.Icon("fame", 116).At(Engine.Anchor.Left),
             famePercentText.Outlined().Sized(110, 80).At(Engine.Anchor.Left, 116, -6),
             fameDetail.At(125, 10)),
-        new Row(20, Fact(tasteIcon, tasteLv), Fact(Kit.Icon("coin"), pay)).At(0, 76),
+        new Row(20, tasteFact, Fact(Kit.Icon("coin"), pay)).At(0, 76),
         new Row(14, Kit.Icon("heart", 48), Kit.Text("Favourites here", Theme.SmallText)).With(tags).At(0, -20),
         new Row(20, manageButton.Sized(320, 140), menuButton.Sized(570, 140)).At(0, -160));
 

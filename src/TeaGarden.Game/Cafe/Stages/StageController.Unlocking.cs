@@ -77,11 +77,5 @@ public sealed partial class StageController
     }
 
     /// <summary>The next quest arrives when the reward chest of this one is opened.</summary>
-    void CompleteStageQuest(string id, string followUp)
-    {
-        questManager.CompleteMainQuest(id);
-        ResourceAnimator.instance.chestManager.chestOpenButton.Clicked.AddOnce(this, AddNewStageQuest);
-
-        void AddNewStageQuest() => questManager.AddMainQuest(followUp);
-    }
+    void CompleteStageQuest(string id, string followUp) => questManager.CompleteMainQuest(id, this, () => questManager.AddMainQuest(followUp));
 }

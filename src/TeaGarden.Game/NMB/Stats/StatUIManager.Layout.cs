@@ -7,6 +7,7 @@ public sealed partial class StatUIManager
 
     public readonly Sheet statPanel;
     public readonly Node namingPanel;
+    public readonly Row levelRow = new(10);
 
     readonly Figure picture = new("creature") { UseRealTime = true };
     readonly Figure namesake = new("creature") { UseRealTime = true };
@@ -53,7 +54,7 @@ public sealed partial class StatUIManager
 
     Node Summary() => new Column(22,
         new Row(8, customName.Sized(342, 70), Kit.RoundButton("edit", () => OpenNamingPanel(nmb))),
-        new Row(10,
+        levelRow.With(
             new Node().Sized(146, 60).With(Kit.Pill(Theme.Sky).Fill(), lv.Fill(12, 4, 12, 4)),
             slider_exp.With(txt_exp)),
         Kit.Card().Sized(446, 104).With(

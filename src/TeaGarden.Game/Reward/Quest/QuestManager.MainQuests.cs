@@ -37,6 +37,15 @@ public sealed partial class QuestManager
         return true;
     }
 
+    /// <summary>Goes on when the quest's chest is opened, or at once if the quest was not active and so has no chest.</summary>
+    public void CompleteMainQuest(string id, Node owner, Action then)
+    {
+        if (CompleteMainQuest(id))
+            ChestPopup.chestOpenButton.Clicked.AddOnce(owner, then);
+        else
+            then();
+    }
+
     public void OpenMainQuest()
     {
         mainQuestPanel.Show();

@@ -38,6 +38,9 @@ public sealed class GardenHud : Node
     public readonly Node redDot_inventory;
     public readonly Node redDot_interior;
 
+    /// <summary>All but the five main buttons along the hedge.</summary>
+    public readonly Node subButtons;
+
     public readonly Node menuPanel;
     public readonly Node menuButtonsParent;
 
@@ -51,8 +54,10 @@ public sealed class GardenHud : Node
         this.Fill().Add(
             Kit.Image("garden/hedge").At(Engine.Anchor.Bottom),
             currencyShopButton,
-            profileButton, menuButton, shopButton, mossockButton, summonButton, cafeButton, decorateButton, farmButton,
-            new Column(40, birdButton, tradeButton, abilityButton).At(Engine.Anchor.TopLeft, 40, -210),
+            mossockButton, summonButton, cafeButton, decorateButton, farmButton,
+            subButtons = new Node().Fill().With(
+                profileButton, menuButton, shopButton,
+                new Column(40, birdButton, tradeButton, abilityButton).At(Engine.Anchor.TopLeft, 40, -210)),
             menuPanel);
 
         redDot_nmbInventory = mossockButton.Add(Kit.RedDot());

@@ -1,0 +1,91 @@
+namespace TeaGarden.Game;
+
+public sealed partial class Hint
+{
+    const float HoleMargin = 22;
+    const float GlidePerSecond = 18;
+    const float GapAbove = 36;
+    const float GapBelow = 120;
+    const float EdgeGap = 40;
+
+    public readonly Button okButton;
+
+    readonly Node view;
+    readonly HintShade shade;
+    readonly HintHand hand = new();
+    readonly Box[] rings = [Ring(), Ring()];
+    readonly Node balloon;
+    readonly LocaleText sentence = Kit.Text("OK", 42).AlignLeft().Wide(720);
+    readonly Node fox = Kit.Image("characters/portrait/fox").Sized(150).Moving(Motion.Rock(3));
+
+    Rect[] holes = [];
+
+    public Hint() : base("hint")
+    {
+        okButton = Kit.Button("Got it", Acknowledge).Named("ok").Sized(300, 104);
+        balloon = new Column(14, new Row(24, fox, sentence), okButton).Padded(36, 26)
+            .Backed(new Node().With(new Box(Theme.Shadow, 48).Fill().At(0, -12), Kit.Panel(Theme.Cream, 48).Fill()));
+        this.Fill().Add(view = new Node().Fill().Faded(0).Hidden().With([shade = new HintShade(TapBeside), .. rings, balloon, hand]));
+    }
+
+    // Thick enough to hide the square corners of the hole in the shade.
+    static Box Ring() => new(Color.Clear, 32) { Outline = Theme.Sun, OutlineWidth = 12 };
+
+    void Say(Cue cue)
+    {
+        (sentence.key, okButton.Active) = ($"hint_{cue.Name}", cue.Gesture == Gesture.Read);
+        balloon.PopIn(0.85f);
+        if (view.Alpha > 0)
+            return;
+        holes = [];
+        (shade.Alpha, hand.Alpha) = (cue.IsGentle ? 0 : 1, 0);
+    }
+
+    void Insist()
+    {
+        balloon.Shake(10);
+        rings[0].Punch(1.1f);
+    }
+
+    void Follow(Cue cue, float seconds)
+    {
+        var wanted = HolesFor(cue);
+        var share = Math.Min(1, GlidePerSecond * App.Time.RealDelta);
+        holes = [.. wanted.Select((hole, index) => index < holes.Length ? Glide(holes[index], hole, share) : hole)];
+        shade.Cut([.. holes.Select(hole => hole.Inflate(-10))]);
+        shade.Opening = cue is { Gesture: not Gesture.Read, Target: { } control } ? control.ScreenBounds.Inflate(cue.Margin) : null;
+        foreach (var (index, ring) in rings.Index())
+        {
+            ring.Active = index < holes.Length;
+            if (ring.Active)
+                HintShade.Lay(ring, holes[index]);
+        }
+        PlaceBalloon(wanted);
+        if (cue.Target is { } target)
+            hand.Act(cue.Gesture, target.ScreenBounds, cue.Destination?.ScreenBounds.Center ?? default, seconds);
+    }
+
+    static Rect[] HolesFor(Cue cue)
+    {
+        if (cue.Target?.ScreenBounds.Inflate(cue.Margin + HoleMargin) is not { } first)
+            return [];
+        if ((cue.Destination ?? cue.Beside)?.ScreenBounds.Inflate(HoleMargin) is not { } second)
+            return [first];
+        return first.Overlaps(second) ? [Union(first, second)] : [first, second];
+    }
+
+    static Rect Union(Rect one, Rect other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    static Rect Glide(Rect from, Rect to, float share) =>
+        Rect.Between(Vector2.Lerp(from.Min, to.Min, share), Vector2.Lerp(from.Max, to.Max, share));
+
+    /// <summary>On whichever side of the lit things there is more room.</summary>
+    void PlaceBalloon(Rect[] lit)
+    {
+        balloon.ArrangeTree();
+        var half = balloon.Size.Y / 2;
+        var all = lit.Length > 0 ? lit.Aggregate(Union) : new Rect(0, Screen.Height / 2 + half, 0, 0);
+        var y = all.Center.Y >= Screen.Height / 2 ? all.Y - GapAbove - half : all.Max.Y + GapBelow + half;
+        balloon.Y = Screen.Height / 2 - Math.Clamp(y, half + EdgeGap, Screen.Height - half - EdgeGap);
+    }
+}

@@ -1,0 +1,170 @@
+using Temperature = TeaGarden.Game.WaterJar.Temperature;
+
+namespace TeaGarden.Game;
+
+// The judges' three cups. The hot one is made hand in hand; for the other two the player is advised, and free to go wrong.
+public sealed partial class CafeTutorial
+{
+    const int JudgeCount = 3;
+    const int NoTopping = -1;
+
+    /// <summary>The prompts over a cup reach this far beyond it.</summary>
+    const float PromptReach = 60;
+
+    static readonly Wait second1 = Wait.Seconds(1);
+    static readonly Wait second1_5 = Wait.Seconds(1.5f);
+
+    Routine? drill;
+
+    static WaterJar water => cafeController.water;
+    static Cup cup => cafeController.cups[0];
+    static Node binCollider => cafeController.binCollider;
+    static Customer HotJudge => cafeController.customers[0];
+    static Customer ColdJudge => cafeController.customers[1];
+    static Customer WarmJudge => cafeController.customers[2];
+
+    /// <summary>Seats the judges. After a cup to the wrong one it all begins again, as if nothing had been served.</summary>
+    public void StartCafeTutorial()
+    {
+        cafeController.ToggleCafeCicle(false);
+        block.Hide();
+        EmptyTheCounter();
+        // Or enough attempts would use up the tea, or earn two fame levels and pass over the first one's scene.
+        var tea = teabagList.teabagsInCafe[0];
+        tea.count = Math.Max(tea.count, StoryManager.StarterTeabags);
+        Player.cafeFailCount = Player.cafeGoodCount = Player.cafeBestCount = Player.cafeTeaCount = 0;
+
+        Array.ForEach(cafeController.customers, customer => customer.Clear());
+        for (var judge = 0; judge < JudgeCount; judge++)
+            cafeController.MakeSpecificOrder(Scene.storyPrinter.npcs[judge + 1], tea, temperature: judge, NoTopping, toppingStack: false);
+        RestartRoutine(ref drill, HotDrill());
+    }
+
+    public void EndCafeTutorial() => RestartRoutine(ref drill, StartColdTutorial());
+
+    public void BinTutorial() => RestartRoutine(ref drill, CheckBinUsed());
+
+    // The order's bubble won't do for this: it also goes while a judge nibbles a cookie.
+    static bool IsServed(Customer judge) => judge.timeOut;
+
+    static Cue Brewing() => new(cup.boostAble ? Gesture.Tap : Gesture.Watch, "blockExceptCup", cup) { Margin = PromptReach };
+
+    static Cue Pouring() => Cue.Drag("dragWaterToCup", water, cup);
+
+    static Cue Serving(Customer judge) => Cue.Drag("surveArrow", cup, judge.touchArea);
+
+    IEnumerable<Wait> HotDrill()
+    {
+        yield return Tell("orderDescription", HotJudge.talkBalloon);
+        yield return Tap(water.hotWater, "hotWaterDescription");
+        binCollider.Hide();
+        block.Show();
+        yield return Wait.Until(() => water.waterAmount >= WaterJar.goodAmount);
+        cafeController.PauseTime(true);
+        block.Hide();
+        yield return Coach(Cue.Tap("waterAmountDescription", water.hotWater) with { Beside = water }, until: () => !water.isPouringHot);
+        cafeController.PauseTime(false);
+        yield return Coach(Pouring(), until: () => cup.water.Active);
+        block.Show();
+        yield return second1_5;
+        block.Hide();
+        yield return Coach(Cue.Tap("clickCupForTeabag", cup) with { Margin = PromptReach }, until: () => teabagList.Active);
+        yield return Tap(teabagSlot, "selectTeabagForCup");
+        yield return Coach(Brewing, until: () => cup.teaCompleted);
+        yield return Coach(Serving(HotJudge), until: () => cafeController.customers.Any(IsServed));
+        RestartRoutine(ref drill, IsServed(HotJudge) ? StoryAfter(second1_5, "1_0") : WrongOrder());
+    }
+
+    IEnumerable<Wait> StartColdTutorial()
+    {
+        yield return Announce(JudgesQuest);
+        binCollider.Show();
+        yield return Tell("coldDescription", ColdJudge.talkBalloon);
+        RestartRoutine(ref drill, CheckColdProcess());
+    }
+
+    IEnumerable<Wait> CheckColdProcess() => Drill(ColdJudge, "cold", then: StartWarmTutorial());
+
+    IEnumerable<Wait> StartWarmTutorial()
+    {
+        yield return Tell("warmDescription", WarmJudge.talkBalloon);
+        RestartRoutine(ref drill, CheckWarmProcess());
+    }
+
+    IEnumerable<Wait> CheckWarmProcess() => Drill(WarmJudge, "warm", then: null);
+
+    /// <summary>One judge's cup. Wrong water is answered by a scene, which leads to the bin and so back here.</summary>
+    IEnumerable<Wait> Drill(Customer judge, string wrongWaterScene, IEnumerable<Wait>? then)
+    {
+        yield return Coach(() => JugAdvice(judge.wantedTemperature).Gently, until: () => cup.water.Active);
+        if (cup.temperature != judge.wantedTemperature)
+        {
+            Story(1, wrongWaterScene);
+            yield break;
+        }
+        binCollider.Hide();
+        yield return Coach(() => CupAdvice(judge)?.Gently, until: () => !cup.water.Active);
+        binCollider.Show();
+        if (!IsServed(judge))
+        {
+            RestartRoutine(ref drill, WrongOrder());
+            yield break;
+        }
+        block.Show();
+        yield return second1;
+        block.Hide();
+        if (then == null)
+            cafeController.EndCafeByStory();
+        else
+            RestartRoutine(ref drill, then);
+    }
+
+    IEnumerable<Wait> CheckBinUsed()
+    {
+        // With a teabag in it the cup could be served, and the bin is the only place for it.
+        (cup.Reacts, cup.Interactable) = (false, false);
+        yield return Coach(() => cup.haveWater ? Cue.Drag("binDescription", cup, binCollider) : null, until: () => !cup.water.Active);
+        (cup.Interactable, cup.Reacts) = (true, true);
+        RestartRoutine(ref drill, IsServed(ColdJudge) ? CheckWarmProcess() : CheckColdProcess());
+    }
+
+    static IEnumerable<Wait> WrongOrder() => StoryAfter(Wait.RealSeconds(1.5f), "wrongOrder");
+
+    static IEnumerable<Wait> StoryAfter(Wait pause, string situation)
+    {
+        block.Show();
+        yield return pause;
+        block.Hide();
+        Story(1, situation);
+    }
+
+    /// <summary>The way from whatever is in the jug to a cup of the wanted water.</summary>
+    static Cue JugAdvice(Temperature wanted)
+    {
+        var running = water.isPouringHot ? water.hotWater : water.isPouringCold ? water.coldWater : null;
+        if (water.waterAmount >= WaterJar.goodAmount)
+        {
+            return running != null ? AtTap(Gesture.Tap, "stopAtTheLine", running)
+                : water.waterAmount >= WaterJar.Capacity ? Cue.Drag("jugOverflowed", water, binCollider)
+                : water.temperature != wanted ? Cue.Drag("jugWrongWater", water, binCollider)
+                : Pouring();
+        }
+        var needsHot = wanted == Temperature.normal && water.waterAmount < WaterJar.goodAmount / 2;
+        return (needsHot, running == water.hotWater, running == water.coldWater) switch
+        {
+            (true, true, _) => AtTap(Gesture.Watch, "switchAtHalf", water.coldWater),
+            (true, _, _) => AtTap(Gesture.Tap, "hotFirst", water.hotWater),
+            (_, _, true) => AtTap(Gesture.Watch, "stopAtTheLine", water.coldWater),
+            _ => AtTap(Gesture.Tap, wanted == Temperature.normal ? "switchAtHalf" : "coldButtonFocus", water.coldWater),
+        };
+
+        static Cue AtTap(Gesture gesture, string hint, WaterTap tap) => new(gesture, hint, tap);
+    }
+
+    static Cue? CupAdvice(Customer judge) =>
+        cup.teaCompleted ? Serving(judge)
+        : cup.teabag != null ? Brewing()
+        : teabagList.Active ? Cue.Tap("selectTeabagForCup", teabagSlot)
+        : cup.haveWater ? Cue.Tap("clickCupForTeabag", cup) with { Margin = PromptReach }
+        : null;
+}

@@ -1,0 +1,157 @@
+namespace TeaGarden.Game;
+
+// What fame opens later: decorating, the farm and the abilities. Whatever costs gold is only advised, never demanded.
+public sealed partial class GardenTutorial
+{
+    static CafeTutorial cafeTutorial => Scene.cafeTutorial;
+
+    public static void ClickLocked(string messageKey) => AlarmManager.instance.OpenAlarm(I18n.Format(messageKey));
+
+    public static void AddUnlockStage3Quest() => StoryQuests.Give("quest_fame2_3");
+
+    public IEnumerable<Wait> UnlockInterior()
+    {
+        Hud.decorateButton.Show();
+        Record("tutorialInteriorUnlocked");
+        mainButtonInteriorLocked.Hide();
+        RootStore.instance.newDecoEvent.Invoke();
+        StartRoutine(stageController.ChangeShopAppearance(ShopBuilding.Basic));
+        block.Show();
+        yield return Wait.RealSeconds(3);
+        block.Hide();
+        Story(2, "cafeTransformed");
+        Player.Save();
+        yield return Click(stageController.closeButton);
+        After(Tap(Hud.decorateButton, "focusInteriorButton"), ClickedInteriorButton);
+    }
+
+    public void CarpenterQuestComplete() => After(Reward("quest_forest"), () => StartRoutine([cafeTutorial.FocusCafeXButton()]));
+
+    public void NmbUseInteriorTutorial() => After(Tell("nmbUseInteriorTutorial"), AddUnlockStage3Quest);
+
+    public void CafeManagementTutorial() => StartRoutine([Tell("cafeManagementTutorial", stageController.manageButton)]);
+
+    public void StageTasteLevelTutorial() => StartRoutine([Tell("stageTasteLevelDescription", stageController.tasteFact)]);
+
+    public void After1_5Complete() => StartRoutine(FirstSeedTalk());
+
+    public void StartFarmTutorial() => StartRoutine(FarmTutorial());
+
+    public static void AbilityUnlock()
+    {
+        Record("tutorialAbilityUnlocked");
+        Hud.abilityButton.Show();
+        Hud.menuPanel.Hide();
+        AbilityUnlockTalk();
+    }
+
+    public static void AbilityUnlockTalk()
+    {
+        Story(4, "abilityUnlock");
+        Player.tutorialAbilityEnded = true;
+        Record("tutorialAbilityEnded");
+        Player.Save();
+    }
+
+    public void AbilityTutorial() => StartRoutine([Tap(Hud.abilityButton, "abilityButtonFocus")]);
+
+    protected override void OnCreate()
+    {
+        DressTheHud();
+        stageController.TasteLevelMatters.AddListener(StageTasteLevelTutorial);
+    }
+
+    protected override void OnStart() => Run(async () =>
+    {
+        await DataBase.instance.IsDataLoadingCompleted();
+        await Player.IsLoadedFromDatabase();
+        if (IsDestroyed)
+            return;
+        ShowWhatIsOpen();
+        Player.stateReplacedEvent.AddListener(ShowWhatIsOpen);
+        // A tutorial that is about to begin again wipes the fame that these rest on.
+        if (Player.tutorialNmbEnded)
+            ResumeLessons();
+    });
+
+    static void Record(string milestone) => AnalyticsManager.instance.LogEvent(milestone);
+
+    void ShowWhatIsOpen()
+    {
+        Node[] controls =
+            [Hud.subButtons, Scene.walletBar, Hud.cafeButton, Hud.mossockButton, Hud.summonButton, Hud.farmButton, Hud.decorateButton];
+        Array.ForEach(controls, control => control.Active = Player.tutorialNmbEnded);
+        mainButtonInteriorLocked.Active = !Player.tutorialInteriorUnlocked;
+        mainButtonFarmLocked.Active = !Player.tutorialFarmUnlocked;
+    }
+
+    void ResumeLessons()
+    {
+        if (Player is { tutorialInteriorUnlocked: true, tutorialInteriorEnded: false })
+            After(Click(Hud.decorateButton), ClickedInteriorButton);
+        if (Player is { tutorialFarmUnlocked: true, tutorialFarmEnded: false })
+            After(Click(Hud.farmButton), OpenedFarm);
+        if (Player is { tutorialAbilityUnlocked: true, tutorialAbilityEnded: false })
+            AbilityUnlockTalk();
+    }
+
+    void ClickedInteriorButton()
+    {
+        Player.tutorialInteriorEnded = true;
+        Record("tutorialInteriorEnded");
+        Player.Save();
+        var before = Player.gardenDecoPlacements.Select(placement => placement.handlingId).ToHashSet();
+        After(
+            Coach(() => DecoratingAdvice()?.Gently, until: () => Player.gardenDecoPlacements.Any(it => !before.Contains(it.handlingId))),
+            () => Story(2, "placedInterior"));
+    }
+
+    static Cue? DecoratingAdvice()
+    {
+        var shop = Scene.gardenDecoManager;
+        var (detail, console) = (shop.gardenDecoDetailPanel, shop.gardenDecoEditManager.gardenDecoEditConsole);
+        if (console.IsActive)
+            return Cue.Tap("placeInteriorTutorial", console.placeButton);
+        if (!detail.IsActive)
+            return shop.gardenSlots.Find(IsWithinMeans) is { } slot ? Cue.Tap("selectInteriorFocus", slot) : null;
+        return detail.placeButton.Active ? Cue.Tap("buyInteriorFocus2", detail.placeButton)
+            : detail.multiPurchaseButton.IsPurchasable() ? Cue.Tap("buyInteriorFocus", detail.multiPurchaseButton)
+            : null;
+
+        static bool IsWithinMeans(GardenSlot slot) => slot is { IsActive: true, gardenDeco: { } deco }
+            && (Player.FindGardenDeco(deco.id) is { } owned
+                ? owned.placedCount < owned.ownCount
+                : deco.price <= (deco.currency == "DIA" ? Player.dia : Player.gold));
+    }
+
+    IEnumerable<Wait> FirstSeedTalk()
+    {
+        if (StoryQuests.Give("quest_forest"))
+            yield return Click(questManager.mainQuestXButton);
+        block.Show();
+        yield return Wait.RealSeconds(0.5f);
+        block.Hide();
+        Story(1, "firstSeed");
+        Record("tutorialFarmUnlocked");
+        mainButtonFarmLocked.Hide();
+        Player.Save();
+        yield return Click(Hud.cafeButton);
+        if (Player.stages.Count == 1)
+            yield return Tap(stageController.nextButton, "nextStageButtonFocus");
+    }
+
+    IEnumerable<Wait> FarmTutorial()
+    {
+        yield return cafeTutorial.FocusCafeXButton();
+        Hud.farmButton.Show();
+        yield return Tap(Hud.farmButton, "farmButtonFocus");
+        OpenedFarm();
+    }
+
+    void OpenedFarm()
+    {
+        Player.tutorialFarmEnded = true;
+        Record("tutorialFarmEnded");
+        Player.Save();
+    }
+}

@@ -1,0 +1,164 @@
+namespace TeaGarden.Game;
+
+/// <summary>The garden's half of the first tutorial: a meal, a bath, a name and a second creature. Scenes lead from one to the next.</summary>
+public sealed partial class GardenTutorial : Lesson
+{
+    /// <summary>The bath leaves the first creature this far from its next level, which the bath's own experience then covers.</summary>
+    const int ExpLeftForTheBath = 3;
+
+    static readonly (string Id, int Count)[] FirstSubQuests =
+        [("fameTotal", 1), ("nmbFeed", 1), ("nmbNew", 1), ("nmbClick", 0), ("nmbPat", 0), ("nmbLevel", 10)];
+
+    static NimbitPanelManager Care => Scene.nimbitPanelManager;
+    static FeedManager feedManager => Scene.feedManager;
+    static StatUIManager statManager => Scene.statUIManager;
+    static NimbitSelectPanel Shelf => Scene.gardenPanelManager.NimbitSelectPanel;
+    static Button nmbInteractXButton => Care.exitNmbManage;
+    static NMBController nmbController => storyManager.nmbController;
+
+    static NMBController Newcomer => Scene.gardenPanelManager.nmbControllers.First(it => it.Active && it != nmbController);
+
+    public void ClickTutorial(NMBController nmb) => StartRoutine(Feed(nmb));
+
+    public static void CloseFeed()
+    {
+        feedManager.ClosePanel();
+        feedManager.closeBtn.Show();
+    }
+
+    public void UnlockCafe() => StartRoutine(GoToTheCafe());
+
+    public void WashTutorial() => StartRoutine(WashAndGrow());
+
+    public void NameNmb()
+    {
+        statManager.OpenNamingPanel(nmbController.Record);
+        Care.QuitNmbInteraction();
+        nmbInteractXButton.Show();
+        After(Wait.Until(() => !statManager.namingPanel.Active), () => Story(1, "1_4"));
+    }
+
+    public void GachaTutorial() => StartRoutine(SummonAndPlace());
+
+    public void ClickNewNmbTutorial() => StartRoutine(MeetTheNewcomer());
+
+    static void AddQuest()
+    {
+        foreach (var (id, count) in FirstSubQuests)
+            questManager.AddSubQuest(id, count);
+    }
+
+    static void Reveal(Node button)
+    {
+        button.Show();
+        button.PopIn(0.3f, 0.35f);
+    }
+
+    /// <summary>Has a creature tapped through a stand-in, since the creature itself could be picked up and carried off.</summary>
+    Wait TapCreature(NMBController creature, string hint)
+    {
+        nmbClickButton.Show();
+        HintShade.Lay(nmbClickButton, creature.nmbBtn.ScreenBounds.Inflate(20));
+        nmbClickButton.Clicked.AddOnce(this, () =>
+        {
+            nmbClickButton.Hide();
+            Care.ClickNMB(creature);
+            creature.NMBClick();
+        });
+        return Tap(nmbClickButton, hint);
+    }
+
+    IEnumerable<Wait> Feed(NMBController nmb)
+    {
+        nmbInteractXButton.Hide();
+        yield return TapCreature(nmb, "nmbClickTutorial");
+        yield return Tap(Care.feedButton, "feedClickDescription");
+        feedManager.closeBtn.Hide();
+        var snack = feedManager.invenPanel.SelfAndDescendants().OfType<FoodSlot>().First();
+        yield return Coach(Cue.Drag("feedArrow", snack, nmb.nmbBtn), until: () => nmb.isEating);
+        block.Show();
+        yield return Wait.Seconds(1.5f);
+        nmb.EatStop();
+        block.Hide();
+        StoryManager.AfterFeed();
+    }
+
+    IEnumerable<Wait> GoToTheCafe()
+    {
+        nmbInteractXButton.Show();
+        yield return Tap(nmbInteractXButton, "nmbInteractXDescription");
+        nmbController.StopMoving();
+        Reveal(Hud.cafeButton);
+        yield return Tap(Hud.cafeButton, "cafeDescription");
+        nmbInteractXButton.Hide();
+        Scene.cafeTutorial.StartTutorial();
+    }
+
+    IEnumerable<Wait> WashAndGrow()
+    {
+        var (bath, nmb) = (Scene.brushHandler, nmbController.Record);
+        yield return Tap(Care.cleanButton, "cleanButtonDescription");
+        bath.closeButton.Hide();
+        var (scrubbing, cleanBefore) = (Cue.Rub("cleanArrow", bath.brush, nmbController.nmbBtn), nmb.cleanRate);
+        yield return Coach(scrubbing, until: () => nmb.cleanRate > cleanBefore);
+        nmb.exp = DataBase.instance.nmbExpTable[StoryManager.StarterLevel] - ExpLeftForTheBath;
+        yield return Coach(scrubbing, until: () => nmb.cleanRate == NMBController.MaxRate);
+        yield return Tap(Care.levelBar.levelUpButton, "levelUpDescription");
+        bath.closeButton.Show();
+        yield return Wait.Until(() => !nmbController.isBusy);
+        Story(1, "1_3");
+    }
+
+    IEnumerable<Wait> SummonAndPlace()
+    {
+        var summon = Scene.summonManager;
+        Reveal(Hud.summonButton);
+        yield return Tap(Hud.summonButton, "gachaDescription");
+        yield return Tap(summon.summonBtn, "clickSummon");
+        yield return Tap(summon.closeBtn, "gachaXDescription");
+        Reveal(Hud.mossockButton);
+        yield return Tap(Hud.mossockButton, "nmbShelfDescription");
+        yield return Tap(Shelf.slots.First(slot => slot.btn_place.IsActive).btn_place, "placeTutorial");
+        StandSideBySide();
+        yield return Tap(Shelf.closeButton, "nmbInventoryXFocus");
+        Story(1, "1_5");
+    }
+
+    void StandSideBySide()
+    {
+        foreach (var (creature, x) in new[] { (nmbController, -1.9f), (Newcomer, 1.9f) })
+        {
+            creature.StopMoving();
+            creature.Position = StoryManager.MeetingPlace + new Vector2(App.Camera.Position.X + x, 0);
+        }
+    }
+
+    IEnumerable<Wait> MeetTheNewcomer()
+    {
+        var newcomer = Newcomer;
+        yield return TapCreature(newcomer, "clickNewNmbTutorial");
+        block.Show();
+        yield return Wait.Seconds(1);
+        block.Hide();
+        yield return Tap(Care.statButton, "statClickTutorial");
+        yield return Tell("levelTutorial", statManager.levelRow);
+        newcomer.SetWantTouch(true);
+        yield return Announce("quest_nmb3level");
+        yield return Tap(statManager.statPanel.CloseButton, "statXDescription");
+        yield return Tap(newcomer.nmbBtn, "touchDescription");
+        yield return Tap(nmbInteractXButton, "backToTheGarden");
+        EndMainTutorial();
+        yield return Tell("birdGameTutorial", Hud.birdButton);
+    }
+
+    void EndMainTutorial()
+    {
+        Player.tutorialNmbEnded = true;
+        ShowWhatIsOpen();
+        nmbController.StartMoving();
+        AddQuest();
+        cafeRedDot.Show();
+        Player.SaveWithoutThrottle();
+        AnalyticsManager.instance.LogEvent("tutorialNmbEnded");
+    }
+}
