@@ -5,7 +5,7 @@ public static class AbilitySteps
 {
     extension(TestGame game)
     {
-        public void OpenAbilityHall() => game.Tap(game.Garden.hud.abilityButton);
+        public void OpenAbilityHall() => game.Tap("hud/menu", "menuPanel/ability");
 
         /// <summary>From the hall's choice, puts a creature on the upgrade table.</summary>
         public void SeatForUpgrade(string creatureId)

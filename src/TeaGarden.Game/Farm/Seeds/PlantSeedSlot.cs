@@ -5,6 +5,8 @@ public sealed class PlantSeedSlot : Component
 {
     const int UnlockingFame = 5;
 
+    public readonly Button sowButton;
+
     readonly Image seedIcon = new Image().Sized(124);
     readonly Label seedName = Kit.Label(Theme.SmallText).Fill(10, 4, 10, 4);
     readonly Node packet = Kit.Image("farm/seed_packet").At(0, 34);
@@ -16,7 +18,7 @@ public sealed class PlantSeedSlot : Component
     bool playerhave;
 
     public PlantSeedSlot() => this.Sized(256, 350).Add(
-        new Button("sow", OnClick).Fill().With(packet.With(seedIcon), namePanel.With(seedName), disabled),
+        sowButton = new Button("sow", OnClick).Fill().With(packet.With(seedIcon), namePanel.With(seedName), disabled),
         Kit.RoundButton("info", OnDetailClick).At(Engine.Anchor.TopRight, 8, 0));
 
     public void Initialize(PlantSeedInventory inventory, PlantSeed seed)

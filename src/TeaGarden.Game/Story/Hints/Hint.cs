@@ -57,7 +57,8 @@ public sealed partial class Hint : Component
         if (cue.Target is { IsActive: false })
             return false;
         var front = App.Scenes.PointerTargetAt(cue.Target?.ScreenBounds.Center ?? Screen.Size / 2);
-        return cue.Target is { TakesPointer: true } control ? front?.IsWithin(control) == true : LayerOf(front) < Layer.Story;
+        return cue is { Gesture: Gesture.Read, Target: not Button } ? LayerOf(front) < Layer.Story
+            : cue.Target != null && front?.IsWithin(cue.Target) == true;
     }
 
     void Present(Cue? cue)

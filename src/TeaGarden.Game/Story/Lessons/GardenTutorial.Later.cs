@@ -53,7 +53,9 @@ public sealed partial class GardenTutorial
         Player.Save();
     }
 
-    public void AbilityTutorial() => StartRoutine([Tap(Hud.abilityButton, "abilityButtonFocus")]);
+    public void AbilityTutorial() => StartRoutine([Coach(
+        () => Hud.menuPanel.Active ? Cue.Tap("abilityButtonFocus", Hud.abilityButton) : Cue.Tap("menuFocus", Hud.menuButton),
+        until: WasClicked(Hud.abilityButton))]);
 
     protected override void OnCreate()
     {
@@ -153,5 +155,25 @@ public sealed partial class GardenTutorial
         Player.tutorialFarmEnded = true;
         Record("tutorialFarmEnded");
         Player.Save();
+        StartRoutine(SowTheFirstBed(Scene.farmManager));
+    }
+
+    static IEnumerable<Wait> SowTheFirstBed(FarmManager farm)
+    {
+        var (sale, seeds) = (farm.farmSlotPurchaseManager, farm.plantSeedInventory);
+        yield return Coach(() => BuyingAdvice()?.Gently, until: () => Player.farmSlotData.Count > 0);
+        var bed = farm.farmSlots.First(slot => Player.FindFarmSlot(slot.slotId) != null);
+        yield return Coach(Cue.Tap("farmUnlockedFocus", bed.unlocked).Gently, until: () => seeds.Active);
+        var packet = seeds.SelfAndDescendants().OfType<PlantSeedSlot>().First();
+        yield return Coach(Cue.Tap("selectSeedFocus", packet.sowButton).Gently, until: () => !seeds.Active);
+        yield return Coach(Cue.Tap("farmManagerFocus", farm.nimbitChangeButton).Gently, until: () => farm.Active && Shelf.Active);
+        yield return Coach(() => FreeHand() is { } slot ? Cue.Tap("selectFarmhand", slot.btn_place).Gently : null, until: () => !Shelf.Active);
+        Story(1, "farmEnd");
+
+        Cue? BuyingAdvice() => !sale.Active ? Cue.Tap("farmLockedFocus", farm.farmSlots[0].locked)
+            : sale.purchaseButton.IsPurchasable() ? Cue.Tap("buyFarmFocus", sale.purchaseButton)
+            : null;
+
+        static NMBSlot? FreeHand() => Shelf.slots.FirstOrDefault(slot => slot.btn_place.IsActive);
     }
 }

@@ -18,13 +18,13 @@ public sealed class GardenHud : Node
     public readonly Button decorateButton = Main("decorate", "hudDecorate", 222);
     public readonly Button farmButton = Main("farm", "hudFarm", 416);
 
-    public readonly Button abilityButton = Small("ability", "hudAbility");
     public readonly Button birdButton = Small("bird", "hudBird");
     public readonly Button tradeButton = Small("trade", "hudTrade");
 
     public readonly Button questButton = Small("quest", "hudQuests");
     public readonly Button collectionButton = Small("collection", "hudCollection");
     public readonly Button inventoryButton = Small("inventory", "hudBag");
+    public readonly Button abilityButton = Small("ability", "hudAbility");
     public readonly Button mailButton = Small("mail", "hudMail");
     public readonly Button calendarButton = Small("calendar", "hudCalendar");
     public readonly Button noticeButton = Small("notice", "hudNews");
@@ -48,7 +48,7 @@ public sealed class GardenHud : Node
     {
         profileButton.Add(Kit.Pill(Theme.Wood).Fill(), Kit.Pill(Theme.Mist).Fill(14));
         menuButtonsParent = new Grid(4, 48).At(Engine.Anchor.TopLeft, 56, -52)
-            .With(questButton, collectionButton, inventoryButton, mailButton, calendarButton, noticeButton, settingsButton);
+            .With(questButton, collectionButton, inventoryButton, abilityButton, mailButton, calendarButton, noticeButton, settingsButton);
         menuPanel = new Node("menuPanel").Sized(720, 424).At(Engine.Anchor.TopRight, -180, -150).Pivoted(Engine.Anchor.TopRight).Hidden()
             .With(Kit.Frame().Fill(), menuButtonsParent);
         this.Fill().Add(
@@ -57,7 +57,7 @@ public sealed class GardenHud : Node
             mossockButton, summonButton, cafeButton, decorateButton, farmButton,
             subButtons = new Node().Fill().With(
                 profileButton, menuButton, shopButton,
-                new Column(40, birdButton, tradeButton, abilityButton).At(Engine.Anchor.TopLeft, 40, -210)),
+                new Column(40, birdButton, tradeButton).At(Engine.Anchor.TopLeft, 40, -210)),
             menuPanel);
 
         redDot_nmbInventory = mossockButton.Add(Kit.RedDot());

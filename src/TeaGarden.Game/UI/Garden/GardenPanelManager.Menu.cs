@@ -44,7 +44,6 @@ public sealed partial class GardenPanelManager
 
     static IEnumerable<Wait> MenuOpenEffect()
     {
-        ShowAbilityButtonIfUnlocked();
         var menuButtons = Hud.menuButtonsParent.Children;
         foreach (var button in menuButtons)
             button.Hide();

@@ -1,0 +1,118 @@
+using Temperature = TeaGarden.Game.WaterJar.Temperature;
+
+namespace TeaGarden.Tests;
+
+public class FirstTutorialTests
+{
+    static TestGame NewPlayer(int seed = 1) => TestGame.AtTitle(seed).BeginAsNewGuest();
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_new_guest_is_led_to_a_garden_of_two_with_every_button_open(bool skip, int seed)
+    {
+        using var game = NewPlayer(seed);
+        game.PlayTutorial(skip);
+
+        AssertFinished(game);
+        Assert.Contains("tutorialNmbEnded", game.AccountEvents());
+        game.Kill();
+        game.Launch().EnterGarden();
+        game.FollowLesson();
+        AssertFinished(game);
+    }
+
+    [Fact]
+    public void Quitting_half_way_begins_again_with_the_starter_kit_and_nothing_else()
+    {
+        using var game = NewPlayer();
+        game.PlayUntilHint("statXDescription");
+        game.Restart();
+        game.WaitUntil(() => game.IsInStory);
+
+        var player = game.Player;
+        var first = Assert.Single(player.playerNMBs);
+        Assert.Equal(("Green_none", 9, 2, 0, 2, 1), (first.id, first.lv, first.growStage, first.exp, first.earthy, first.scent));
+        Assert.Equal((500, game.Data.summonDiaCost, 10), (player.gold, player.dia, player.energy));
+        Assert.Equal((50, 10), (Assert.Single(player.playerTeabags).count, Assert.Single(player.playerFoods).count));
+        Assert.Equal((0, 3, 9), (Assert.Single(player.stages).fameLevel, player.gardenDecoPlacements.Count, player.playerPortraits.Count));
+        Assert.Empty(player.mainQuests);
+        game.PlayTutorial(skip: true);
+        AssertFinished(game);
+    }
+
+    [Fact]
+    public void No_mistake_at_the_counter_leaves_a_drill_that_cannot_be_finished()
+    {
+        using var game = NewPlayer();
+        var (jug, cup, judges) = (game.Cafe.water, game.Cafe.cups[0], game.Cafe.customers);
+
+        game.PlayUntilHint("surveArrow");
+        game.Carry(cup, game.Cafe.binCollider);
+        Assert.True(cup.teaCompleted);
+        game.Carry(cup, judges[2]);
+
+        game.PlayUntilHint("coldButtonFocus");
+        game.FillJug(Temperature.cold, WaterJar.Capacity);
+        game.Carry(jug, cup);
+        Assert.Equal("jugOverflowed", game.Cue?.Name);
+        game.PlayUntilHint("coldButtonFocus");
+        game.Carry(game.Cafe.cookieBox, judges[1]);
+        PourWrongWater(Temperature.hot);
+        game.PlayUntilHint("surveArrow");
+        game.Carry(cup, game.Cafe.binCollider);
+        game.Carry(cup, judges[2]);
+        game.PlayUntilHint("orderDescription");
+        Assert.Equal((50, 0), (game.Player.playerTeabags[0].count, game.Player.cafeGoodCount + game.Player.cafeBestCount));
+
+        game.PlayUntilHint("hotFirst");
+        PourWrongWater(Temperature.cold);
+        game.PlayTutorial(skip: true);
+        AssertFinished(game);
+
+        void PourWrongWater(Temperature temperature)
+        {
+            game.FillJug(temperature);
+            game.Carry(jug, cup);
+            Assert.True(game.IsInStory);
+            game.PlayUntilHint("binDescription");
+            game.Tap(cup);
+            Assert.False(game.Garden.teabagSelectPanel.IsActive);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Stray_taps_and_drags_lead_nowhere_that_the_hints_do_not_lead_out_of(int seed)
+    {
+        using var game = NewPlayer(seed);
+        var random = new Random(seed);
+        game.PlayUntil(() =>
+        {
+            if (random.Next(game.Cue is { Gesture: not Gesture.Watch } ? 1 : 20) == 0)
+                game.Drag(Anywhere(), Anywhere(), seconds: 0.05f);
+            if (random.Next(game.Cue is { Gesture: not Gesture.Watch } ? 1 : 20) == 0)
+                game.Click(Anywhere());
+            game.Step(2);
+            if (new[] { "alarm/confirm", "collection/close", "odds/close" }.FirstOrDefault(game.CanTap) is { } wayOut)
+                game.Tap(wayOut);
+            return game.Player.tutorialNmbEnded;
+        }, skip: true);
+
+        Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
+    }
+
+    static void AssertFinished(TestGame game)
+    {
+        var player = game.Player;
+        Assert.True(player.tutorialNmbEnded);
+        Assert.Equal([true, true], player.playerNMBs.Select(creature => creature.isPlaced));
+        Assert.Equal((10, 3, 1), (player.playerNMBs[0].lv, player.playerNMBs[0].growStage, player.stages[0].fameLevel));
+        Assert.Equal(["quest_fame1_5", "quest_nmb3level"], player.mainQuests.Select(quest => quest.id));
+        Assert.Equal(6, player.subQuests.Count);
+        Assert.Equal((null, 1f), (game.Cue, game.App.Time.Scale));
+        Assert.All(["cafe", "summon", "mossock", "menu", "shop", "bird", "farm/locked", "decorate/locked"],
+            button => Assert.True(game.CanTap($"hud/{button}"), button));
+    }
+}
