@@ -133,6 +133,14 @@ public sealed class EpisodeTests
         Assert.Empty(StoryCommands.All.Except(scripts.SelectMany(script => EpisodeScript.Commands(script.Lines))));
     }
 
+    [Fact]
+    public void The_commands_that_episodes_are_checked_against_are_the_director_s_own()
+    {
+        using var game = TestGame.InGarden();
+
+        Assert.Equal(StoryCommands.All.Order(), game.Garden.storyManager.CommandNames.Order());
+    }
+
     /// <summary>The rows that a text takes when wrapped between words, with a name of a quarter row in place of each mark.</summary>
     static int Rows(string text, int columns)
     {

@@ -108,7 +108,8 @@ public class FirstTutorialTests
         var player = game.Player;
         Assert.True(player.tutorialNmbEnded);
         Assert.Equal([true, true], player.playerNMBs.Select(creature => creature.isPlaced));
-        Assert.Equal((10, 3, 1), (player.playerNMBs[0].lv, player.playerNMBs[0].growStage, player.stages[0].fameLevel));
+        var first = player.playerNMBs.Single(creature => creature.id == Saves.Starter);
+        Assert.Equal((10, 3, 1), (first.lv, first.growStage, player.stages[0].fameLevel));
         Assert.Equal(["quest_fame1_5", "quest_nmb3level"], player.mainQuests.Select(quest => quest.id));
         Assert.Equal(6, player.subQuests.Count);
         Assert.Equal((null, 1f), (game.Cue, game.App.Time.Scale));

@@ -44,7 +44,7 @@ public static class TutorialSteps
             var lastMove = game.App.Time.RealNow;
             while (game.App.Time.RealNow - lastMove < quietSeconds)
             {
-                if (game.MakeObviousMove(skip) || game.Garden.storyManager.block.IsActive || game.Cafe.block.IsActive)
+                if (game.MakeObviousMove(skip) || IsBusy(game))
                     lastMove = game.App.Time.RealNow;
                 game.Step();
             }
@@ -103,6 +103,9 @@ public static class TutorialSteps
             }
         }
     }
+
+    static bool IsBusy(TestGame game) =>
+        game.Garden.storyManager.block.IsActive || game.Cafe.block.IsActive || ResourceAnimator.instance.chestManager.IsActive;
 
     static Node? ObviousButton(TestGame game, bool skip)
     {

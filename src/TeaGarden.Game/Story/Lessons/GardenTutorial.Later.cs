@@ -40,7 +40,6 @@ public sealed partial class GardenTutorial
     public static void AbilityUnlock()
     {
         Record("tutorialAbilityUnlocked");
-        Hud.abilityButton.Show();
         Hud.menuPanel.Hide();
         AbilityUnlockTalk();
     }

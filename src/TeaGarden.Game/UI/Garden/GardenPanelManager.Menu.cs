@@ -47,7 +47,7 @@ public sealed partial class GardenPanelManager
         var menuButtons = Hud.menuButtonsParent.Children;
         foreach (var button in menuButtons)
             button.Hide();
-        foreach (var button in menuButtons.Where(button => button != Hud.noticeButton || PopupBannerManager.IsSwitchedOn))
+        foreach (var button in menuButtons.Where(IsOnOffer))
         {
             button.Show();
             button.PopIn(0.4f);
@@ -55,7 +55,8 @@ public sealed partial class GardenPanelManager
         }
     }
 
-    static void ShowAbilityButtonIfUnlocked() => Hud.abilityButton.Active = Player.tutorialAbilityUnlocked;
+    static bool IsOnOffer(Node button) =>
+        button == Hud.abilityButton ? Player.tutorialAbilityUnlocked : button != Hud.noticeButton || PopupBannerManager.IsSwitchedOn;
 
     void WireMenu()
     {

@@ -62,7 +62,6 @@ public sealed partial class GardenPanelManager : Component
 
     void Summon()
     {
-        ShowAbilityButtonIfUnlocked();
         Log.Guard(FreeControllers);
         Log.Guard(SummonGardenDeco);
         Log.Guard(SummonPlacedNmb);
