@@ -4,9 +4,10 @@ namespace TeaGarden.Game;
 public static class StoryQuests
 {
     /// <summary>When each quest is given, and what it asks for. Fame 0 stands for owning the stage.</summary>
-    static readonly (string Id, Mark Given, Mark Goal)[] Chain =
+    static readonly (string Id, Mark? Given, Mark Goal)[] Chain =
     [
-        ("quest_fame1_5", new("1", 1), new("1", 5)),
+        // Given within the first tutorial, which is never left half done.
+        ("quest_fame1_5", null, new("1", 5)),
         ("quest_forest", new("1", 5), new("2", 1)),
         ("quest_fame2_3", new("2", 1), new("2", 3)),
         ("quest_fame2_5", new("2", 3), new("2", 5)),
@@ -37,7 +38,7 @@ public static class StoryQuests
     {
         Player.haveAssistantNMBLeft |= LeftAssistant.IsReached;
         Player.haveAssistantNMBRight |= RightAssistant.IsReached;
-        var due = Chain.Where(quest => quest.Given.IsReached && !quest.Goal.IsReached).Select(quest => quest.Id)
+        var due = Chain.Where(quest => quest.Given is { IsReached: true } && !quest.Goal.IsReached).Select(quest => quest.Id)
             .Concat(CreatureChain.Where(quest => IsUnclaimed(quest.Id)).Select(quest => quest.Next));
         foreach (var id in due.Where(id => Player.FindMainQuest(id) == null && !IsUnclaimed(id)))
         {
@@ -49,7 +50,7 @@ public static class StoryQuests
     static bool IsUnclaimed(string id) => Player.unclaimedMainQuests.Exists(quest => quest.id == id);
 
     /// <summary>A fame level of a stage, or the opening scene of the first day at that level.</summary>
-    readonly record struct Mark(string Stage, int Fame, bool AfterOpening = false)
+    sealed record Mark(string Stage, int Fame, bool AfterOpening = false)
     {
         public bool IsReached => Player.FindStageData(Stage) is { } record
             && (record.fameLevel > Fame || (record.fameLevel == Fame && (record.sawStory || !AfterOpening)));
