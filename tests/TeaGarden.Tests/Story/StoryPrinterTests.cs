@@ -5,7 +5,12 @@ public sealed class StoryPrinterTests : IDisposable
     readonly TestGame game = TestGame.InGarden();
     readonly List<string> commands = [];
 
-    public StoryPrinterTests() => Presenter.eventCommand.AddListener(commands.Add);
+    public StoryPrinterTests()
+    {
+        // These scenes' commands are made up, so the director is kept out of them.
+        Presenter.eventCommand.RemoveAllListeners();
+        Presenter.eventCommand.AddListener(commands.Add);
+    }
 
     StoryPrinter Presenter => game.Garden.storyPrinter;
 

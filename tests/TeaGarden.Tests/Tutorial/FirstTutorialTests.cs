@@ -103,6 +103,37 @@ public class FirstTutorialTests
         Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
     }
 
+    [Fact]
+    public void A_burst_of_clicks_counts_as_one_step()
+    {
+        using var game = NewPlayer();
+        game.PlayUntil(() =>
+        {
+            while (game.Cue is { Gesture: Gesture.Tap, IsGentle: false, Target: { } control })
+            {
+                var point = game.Aim(control);
+                game.Send(new InputEvent.PointerDown(point), new InputEvent.PointerUp(point),
+                    new InputEvent.PointerDown(point), new InputEvent.PointerUp(point));
+                game.Click(point);
+                game.Wait(0.3f);
+            }
+            return game.Player.tutorialNmbEnded;
+        }, skip: true);
+        game.FollowLesson();
+        AssertFinished(game);
+    }
+
+    [Fact]
+    public void A_state_that_is_loaded_from_elsewhere_begins_the_tutorial_again()
+    {
+        using var game = NewPlayer();
+        game.PlayUntilHint("feedArrow");
+        game.Player.stateReplacedEvent.Invoke();
+        game.WaitUntil(() => !game.IsLoading);
+        game.PlayTutorial(skip: true);
+        AssertFinished(game);
+    }
+
     static void AssertFinished(TestGame game)
     {
         var player = game.Player;

@@ -36,7 +36,8 @@ public sealed partial class CafeController
     /// <summary>While it is hidden, nothing can be thrown away.</summary>
     public readonly Node binCollider = new HitArea(DropLayer.Bin).Sized(280, 320).At(10, 0);
 
-    readonly Animator bin;
+    public readonly Animator bin;
+
     readonly Node binDust = new ParticleEmitter(Effects.Puff, Effects.Splash).At(0, 70).Hidden();
     readonly Box[] toppingPageDots = [Kit.Disc(Theme.Ink, 22), Kit.Disc(Theme.Ink, 22)];
     readonly Node toppingPager;

@@ -10,6 +10,9 @@ public sealed partial class Hint
 
     public readonly Button okButton;
 
+    /// <summary>Shut for the frame between one step and the next, in which a hasty second tap would slip through.</summary>
+    readonly Node seal = Kit.Blocker();
+
     readonly Node view;
     readonly HintShade shade;
     readonly HintHand hand = new();
@@ -25,7 +28,7 @@ public sealed partial class Hint
         okButton = Kit.Button("Got it", Acknowledge).Named("ok").Sized(300, 104);
         balloon = new Column(14, new Row(24, fox, sentence), okButton).Padded(36, 26)
             .Backed(new Node().With(new Box(Theme.Shadow, 48).Fill().At(0, -12), Kit.Panel(Theme.Cream, 48).Fill()));
-        this.Fill().Add(view = new Node().Fill().Faded(0).Hidden().With([shade = new HintShade(TapBeside), .. rings, balloon, hand]));
+        this.Fill().Add(view = new Node().Fill().Faded(0).Hidden().With([shade = new HintShade(TapBeside), .. rings, balloon, hand]), seal);
     }
 
     // Thick enough to hide the square corners of the hole in the shade.
@@ -35,6 +38,8 @@ public sealed partial class Hint
     {
         (sentence.key, okButton.Active) = ($"hint_{cue.Name}", cue.Gesture == Gesture.Read);
         balloon.PopIn(0.85f);
+        // With no dusk around it, yellow is lost among the flowers.
+        Array.ForEach(rings, ring => ring.Outline = cue.IsGentle ? Theme.Berry : Theme.Sun);
         if (view.Alpha > 0)
             return;
         holes = [];
@@ -67,12 +72,19 @@ public sealed partial class Hint
 
     static Rect[] HolesFor(Cue cue)
     {
-        if (cue.Target?.ScreenBounds.Inflate(cue.Margin + HoleMargin) is not { } first)
+        if (cue.Target is not { } target)
             return [];
-        if ((cue.Destination ?? cue.Beside)?.ScreenBounds.Inflate(HoleMargin) is not { } second)
+        var first = HoleAround(target, cue.Margin);
+        if ((cue.Destination ?? cue.Beside) is not { } other)
             return [first];
+        var second = HoleAround(other, 0);
         return first.Overlaps(second) ? [Union(first, second)] : [first, second];
     }
+
+    // A button's caption may hang below it.
+    static Rect HoleAround(Node node, float margin) => node.Children.Where(child => child is Label { IsActive: true })
+        .Aggregate(node.ScreenBounds, (area, caption) => Union(area, area with { Height = caption.ScreenBounds.Max.Y - area.Y }))
+        .Inflate(margin + HoleMargin).Intersect(Screen.Bounds);
 
     static Rect Union(Rect one, Rect other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 

@@ -12,7 +12,9 @@ public sealed partial class Hint : Component
     /// <summary>Whoever has just been tapping through a dialogue should not tap a note away unread.</summary>
     const float LeastReadingSeconds = 0.8f;
 
-    readonly List<Cue> offers = [];
+    List<Cue> offers = [];
+    List<Cue> lastOffers = [];
+    long clickFrame;
     double shownSince;
 
     /// <summary>The cue on screen, if any.</summary>
@@ -22,7 +24,18 @@ public sealed partial class Hint : Component
     public Signal<Cue> Acknowledged { get; } = new();
 
     /// <summary>Of the cues offered in one frame, the last that can be followed is shown.</summary>
-    public void Offer(Cue cue) => offers.Add(cue);
+    public void Offer(Cue cue)
+    {
+        offers.Add(cue);
+        if (!cue.IsGentle && !lastOffers.Contains(cue))
+            seal.Show();
+    }
+
+    protected override void OnCreate() => App.Input.Clicked.AddListener(this, _ =>
+    {
+        if (Shown is { IsGentle: false })
+            (seal.Active, clickFrame) = (true, App.Time.Frame);
+    });
 
     protected override void OnUpdate()
     {
@@ -30,7 +43,9 @@ public sealed partial class Hint : Component
         var isCarrying = App.Input.IsPointerHeld && Shown is { Destination: not null } && offers.Contains(Shown);
         if (!isCarrying)
             Present(Choose());
+        (offers, lastOffers) = (lastOffers, offers);
         offers.Clear();
+        seal.Active = clickFrame == App.Time.Frame;
 
         Approach(view, Shown != null);
         view.Active = Shown != null || view.Alpha > 0;
@@ -48,7 +63,7 @@ public sealed partial class Hint : Component
     {
         IgnoresPointer = true;
         var cue = offers.FindLast(CanBeFollowed);
-        IgnoresPointer = cue == null;
+        (IgnoresPointer, view.IgnoresPointer) = (false, cue == null);
         return cue;
     }
 

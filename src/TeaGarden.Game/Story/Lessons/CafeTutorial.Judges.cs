@@ -123,7 +123,7 @@ public sealed partial class CafeTutorial
     {
         // With a teabag in it the cup could be served, and the bin is the only place for it.
         (cup.Reacts, cup.Interactable) = (false, false);
-        yield return Coach(() => cup.haveWater ? Cue.Drag("binDescription", cup, binCollider) : null, until: () => !cup.water.Active);
+        yield return Coach(() => cup.haveWater ? Cue.Drag("binDescription", cup, cafeController.bin) : null, until: () => !cup.water.Active);
         (cup.Interactable, cup.Reacts) = (true, true);
         RestartRoutine(ref drill, IsServed(ColdJudge) ? CheckWarmProcess() : CheckColdProcess());
     }
@@ -145,8 +145,8 @@ public sealed partial class CafeTutorial
         if (water.waterAmount >= WaterJar.goodAmount)
         {
             return running != null ? AtTap(Gesture.Tap, "stopAtTheLine", running)
-                : water.waterAmount >= WaterJar.Capacity ? Cue.Drag("jugOverflowed", water, binCollider)
-                : water.temperature != wanted ? Cue.Drag("jugWrongWater", water, binCollider)
+                : water.waterAmount >= WaterJar.Capacity ? Cue.Drag("jugOverflowed", water, cafeController.bin)
+                : water.temperature != wanted ? Cue.Drag("jugWrongWater", water, cafeController.bin)
                 : Pouring();
         }
         var needsHot = wanted == Temperature.normal && water.waterAmount < WaterJar.goodAmount / 2;

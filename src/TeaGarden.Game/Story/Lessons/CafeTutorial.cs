@@ -42,7 +42,7 @@ public sealed partial class CafeTutorial() : Lesson("cafeTutorial")
         cafeXButton.Hide();
         yield return Tap(stageController.menuButton, "menuOpenDescription");
         yield return Tap(teabagList.nmbManager.nimbitChangeButton, "selectCafeManager");
-        yield return Tap(Scene.gardenPanelManager.NimbitSelectPanel.slots.First().btn_place, "selectNmbFromInven");
+        yield return Pick(Scene.gardenPanelManager.NimbitSelectPanel.slots.First(), "selectNmbFromInven");
         yield return Tap(teabagSlot, "selectTeabagDescription");
         (openCafe.Active, teabagList.startButton.Active) = (true, false);
         yield return Tap(openCafe, "openCafeDescription");

@@ -166,13 +166,15 @@ public sealed partial class GardenTutorial
         var packet = seeds.SelfAndDescendants().OfType<PlantSeedSlot>().First();
         yield return Coach(Cue.Tap("selectSeedFocus", packet.sowButton).Gently, until: () => !seeds.Active);
         yield return Coach(Cue.Tap("farmManagerFocus", farm.nimbitChangeButton).Gently, until: () => farm.Active && Shelf.Active);
-        yield return Coach(() => FreeHand() is { } slot ? Cue.Tap("selectFarmhand", slot.btn_place).Gently : null, until: () => !Shelf.Active);
+        yield return Coach(() => FarmhandAdvice()?.Gently, until: () => !Shelf.Active);
         Story(1, "farmEnd");
 
         Cue? BuyingAdvice() => !sale.Active ? Cue.Tap("farmLockedFocus", farm.farmSlots[0].locked)
             : sale.purchaseButton.IsPurchasable() ? Cue.Tap("buyFarmFocus", sale.purchaseButton)
             : null;
 
-        static NMBSlot? FreeHand() => Shelf.slots.FirstOrDefault(slot => slot.btn_place.IsActive);
+        static Cue? FarmhandAdvice() => Shelf.slots.FirstOrDefault(slot => slot.btn_place.IsActive) is { } free
+            ? Cue.Tap("selectFarmhand", free.btn_place) with { Beside = free }
+            : null;
     }
 }

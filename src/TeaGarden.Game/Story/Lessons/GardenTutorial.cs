@@ -118,7 +118,7 @@ public sealed partial class GardenTutorial : Lesson
         yield return Tap(summon.closeBtn, "gachaXDescription");
         Reveal(Hud.mossockButton);
         yield return Tap(Hud.mossockButton, "nmbShelfDescription");
-        yield return Tap(Shelf.slots.First(slot => slot.btn_place.IsActive).btn_place, "placeTutorial");
+        yield return Pick(Shelf.slots.First(slot => slot.btn_place.IsActive), "placeTutorial");
         StandSideBySide();
         yield return Tap(Shelf.closeButton, "nmbInventoryXFocus");
         Story(1, "1_5");

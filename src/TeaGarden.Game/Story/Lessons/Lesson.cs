@@ -34,6 +34,9 @@ public abstract class Lesson(string name) : Component(name)
     /// <summary>Has the player tap a button, which does what it always does.</summary>
     protected Wait Tap(Button button, string hint) => Coach(Cue.Tap(hint, button), WasClicked(button));
 
+    /// <summary>Has the player choose a creature on the shelves, which stays lit above its button.</summary>
+    protected Wait Pick(NMBSlot slot, string hint) => Coach(Cue.Tap(hint, slot.btn_place) with { Beside = slot }, WasClicked(slot.btn_place));
+
     /// <summary>Says something, perhaps about a thing on screen, and waits until it has been read.</summary>
     protected Wait Tell(string hint, Node? about = null)
     {

@@ -53,10 +53,9 @@ public sealed class GardenHud : Node
             .With(Kit.Frame().Fill(), menuButtonsParent);
         this.Fill().Add(
             Kit.Image("garden/hedge").At(Engine.Anchor.Bottom),
-            currencyShopButton,
             mossockButton, summonButton, cafeButton, decorateButton, farmButton,
             subButtons = new Node().Fill().With(
-                profileButton, menuButton, shopButton,
+                profileButton, menuButton, shopButton, currencyShopButton,
                 new Column(40, birdButton, tradeButton).At(Engine.Anchor.TopLeft, 40, -210)),
             menuPanel);
 
