@@ -77,5 +77,6 @@ public sealed partial class StageController
     }
 
     /// <summary>The next quest arrives when the reward chest of this one is opened.</summary>
-    void CompleteStageQuest(string id, string followUp) => questManager.CompleteMainQuest(id, this, () => questManager.AddMainQuest(followUp));
+    void CompleteStageQuest(string id, string followUp) =>
+        questManager.CompleteMainQuest(id, this, () => questManager.AddMainQuest(followUp));
 }

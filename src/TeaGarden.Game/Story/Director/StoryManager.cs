@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>The story's director: it starts a new player off, and turns the commands in the episodes into what happens in the game.</summary>
+/// <summary>The story's director: it starts a new player off, and carries out the commands in the episodes.</summary>
 public sealed partial class StoryManager : Component
 {
     public const int StarterLevel = 9;
@@ -61,7 +61,8 @@ public sealed partial class StoryManager : Component
         System.Collections.IList[] belongings =
         [
             Player.playerFoods, Player.playerEtcs, Player.playerTeabags, Player.playerNMBs, Player.playerCollections, Player.stages,
-            Player.gardenDecos, Player.gardenDecoPlacements, Player.playerPortraits, Player.gardenItems, Player.mainQuests, Player.subQuests,
+            Player.gardenDecos, Player.gardenDecoPlacements, Player.playerPortraits, Player.gardenItems,
+            Player.mainQuests, Player.subQuests,
         ];
         Array.ForEach(belongings, list => list.Clear());
         Player.cafePlacedNimbit = "";

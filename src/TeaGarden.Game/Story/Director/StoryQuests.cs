@@ -21,7 +21,8 @@ public static class StoryQuests
     ];
 
     /// <summary>The creature quests leave no mark on the stages: only a reward that is still waiting tells that the next is due.</summary>
-    static readonly (string Id, string Next)[] CreatureChain = [("quest_nmb3level", "quest_nmb5level"), ("quest_nmb5level", "quest_nmb10level")];
+    static readonly (string Id, string Next)[] CreatureChain =
+        [("quest_nmb3level", "quest_nmb5level"), ("quest_nmb5level", "quest_nmb10level")];
 
     static readonly Mark LeftAssistant = new("3", 2, AfterOpening: true);
     static readonly Mark RightAssistant = new("4", 2, AfterOpening: true);

@@ -123,7 +123,8 @@ public sealed partial class CafeTutorial
     {
         // With a teabag in it the cup could be served, and the bin is the only place for it.
         (cup.Reacts, cup.Interactable) = (false, false);
-        yield return Coach(() => cup.haveWater ? Cue.Drag("binDescription", cup, cafeController.bin) : null, until: () => !cup.water.Active);
+        var binning = Cue.Drag("binDescription", cup, cafeController.bin);
+        yield return Coach(() => cup.haveWater ? binning : null, until: () => !cup.water.Active);
         (cup.Interactable, cup.Reacts) = (true, true);
         RestartRoutine(ref drill, IsServed(ColdJudge) ? CheckWarmProcess() : CheckColdProcess());
     }

@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>The garden's half of the first tutorial: a meal, a bath, a name and a second creature. Scenes lead from one to the next.</summary>
+/// <summary>The garden's half of the first tutorial: a meal, a bath, a name and a second creature.</summary>
 public sealed partial class GardenTutorial : Lesson
 {
     /// <summary>The bath leaves the first creature this far from its next level, which the bath's own experience then covers.</summary>

@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>The words in which tutorials are written. Each gives a wait for a routine to yield, and shows its hint while that lasts.</summary>
+/// <summary>The words in which tutorials are written. Each is a wait for a routine to yield, which shows a hint meanwhile.</summary>
 public abstract class Lesson(string name) : Component(name)
 {
     protected static MainGardenScene Scene => MainGardenScene.instance;
@@ -35,7 +35,8 @@ public abstract class Lesson(string name) : Component(name)
     protected Wait Tap(Button button, string hint) => Coach(Cue.Tap(hint, button), WasClicked(button));
 
     /// <summary>Has the player choose a creature on the shelves, which stays lit above its button.</summary>
-    protected Wait Pick(NMBSlot slot, string hint) => Coach(Cue.Tap(hint, slot.btn_place) with { Beside = slot }, WasClicked(slot.btn_place));
+    protected Wait Pick(NMBSlot slot, string hint) =>
+        Coach(Cue.Tap(hint, slot.btn_place) with { Beside = slot }, WasClicked(slot.btn_place));
 
     /// <summary>Says something, perhaps about a thing on screen, and waits until it has been read.</summary>
     protected Wait Tell(string hint, Node? about = null)
