@@ -35,6 +35,20 @@ public sealed class AbilityUpgradeTests
     }
 
     [Fact]
+    public void A_double_tap_on_a_price_only_opens_the_request()
+    {
+        using var game = AtTable(level: 5);
+        game.Tap("ability0/buy");
+        var confirmation = game.Find("request/buy").ScreenBounds.Center;
+        game.Tap("request/close");
+
+        game.Click(game.Aim(game.Find("ability0/buy")));
+        game.Wait(0.12f);
+        game.Tap(confirmation);
+        Assert.True(game.CanTap("request/buy"));
+    }
+
+    [Fact]
     public void A_skipped_cast_rolls_once_and_the_top_level_is_not_for_sale()
     {
         using var game = AtTable(level: 9);

@@ -4,6 +4,7 @@ namespace TeaGarden.Game;
 public sealed class Sheet : Component
 {
     const float Margin = 60;
+    const float OpeningSeconds = 0.2f;
 
     public Sheet(Label? title, Action? onClose, ReadOnlySpan<Node> content)
     {
@@ -32,6 +33,9 @@ public sealed class Sheet : Component
     protected override void OnEnable()
     {
         Dim.FadeIn();
-        Window.PopIn();
+        Window.PopIn(seconds: OpeningSeconds);
+        // A button may come up under the finger, and the second half of a double tap is not meant for it.
+        Window.IgnoresPointer = true;
+        After(Wait.RealSeconds(OpeningSeconds), () => Window.IgnoresPointer = false);
     }
 }
