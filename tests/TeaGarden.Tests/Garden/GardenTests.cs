@@ -118,6 +118,26 @@ public class GardenTests
         Assert.Equal(expected, Teabags(game, Saves.SecondCreature));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advertisement_that_fails_or_is_closed_doubles_nothing_and_leaves_the_panel_working(bool fails)
+    {
+        using var game = TestGame.InGarden(player => player.playerNMBs[1].abilities.Clear());
+        game.Restart(away: TimeSpan.FromSeconds(3 * game.Data.GetSystemProperty("teabagDropFrequencySecondWhenUserSleep", 0)));
+        if (fails)
+            game.FailAds(AdError.NoFill);
+        game.Tap("away/double");
+        if (!fails)
+            game.SkipAd();
+        Assert.Equal(fails, game.Says(AdManager.ERROR_MESSAGE_NO_FILL));
+        Assert.True(game.CanTap("away/double"));
+
+        game.Tap("away/receive");
+        Assert.False(game.IsShown("away"));
+        Assert.Equal(3, Teabags(game, Saves.SecondCreature));
+    }
+
     [Fact]
     public void What_has_left_the_catalogue_is_passed_over_with_a_warning()
     {
