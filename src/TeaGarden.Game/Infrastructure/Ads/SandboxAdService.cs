@@ -7,7 +7,7 @@ public sealed class SandboxAdService : Component, IAdService
 
     static readonly SandboxAd.Spot[] Spots =
     [
-        new("ad_spa", "Fruit_strawberry", "bathe", Theme.Sky, Effects.Bubbles),
+        new("ad_spa", "Fruit_strawberry", "bath", Theme.Sky, Effects.Bubbles),
         new("ad_pillow", "Flower_chamomile", "nap", Color.Hex("#8F86C9"), Effects.Twinkles),
         new("ad_books", "Herb_mint", "read", Theme.Blush, Effects.Twinkles),
     ];
