@@ -47,10 +47,13 @@ public sealed partial class GardeningStatsManager : Component
 
     protected override void OnEnable() => NoteLevel();
 
-    protected override void OnDisable() => levelUpEffect.Hide();
+    protected override void OnDisable() => levelUpEffect.Active = managePanel.Active = false;
 
     static void OnResetBuy()
     {
+        // A load may have emptied the purse while the question was open.
+        if (PlayerData.instance.dia < ResetPrice)
+            return;
         Stats.Reset();
         PlayerData.instance.SetDia(-ResetPrice);
         PlayerData.instance.Save();
