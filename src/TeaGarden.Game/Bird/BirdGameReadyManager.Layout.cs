@@ -69,8 +69,7 @@ public sealed partial class BirdGameReadyManager
     void Land()
     {
         nimbitFigure.SlideIn(new Vector2(0, 160), 0.2f, Ease.In);
-        nimbitFigure.SetAnimation(0, "happy", loop: false);
-        nimbitFigure.AddAnimation(0, "idle", loop: true);
+        nimbitFigure.Perform("happy");
         dust.Restart();
         SoundManager.instance.PlaySE("nmb_happy");
     }
@@ -78,8 +77,7 @@ public sealed partial class BirdGameReadyManager
     // The stump and the title leave with the creature, so that only the forest is left when the flight's view takes over.
     void TakeOff()
     {
-        nimbitFigure.SetAnimation(0, "fly_jump", loop: false);
-        nimbitFigure.AddAnimation(0, "fly", loop: true);
+        nimbitFigure.Perform("fly_jump", then: "fly");
         nimbitFigure.Animate(nameof(Nudge), 0.9f, t => nimbitFigure.Nudge = new Vector2(900 * t * t, 800 * t), Ease.Linear);
         perch.Animate(nameof(Nudge), 0.9f, t => perch.Nudge = new Vector2(0, -760 * t), Ease.In);
         title.FadeTo(0, 0.5f);

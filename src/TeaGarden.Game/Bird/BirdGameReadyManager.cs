@@ -21,7 +21,6 @@ public sealed partial class BirdGameReadyManager : Component
     internal static int Stake => DataBase.instance.GetSystemProperty("minimumCountOfTeabagForBirdGame", 10);
 
     static GardenPanelManager gardenPanelManager => MainGardenScene.instance.gardenPanelManager;
-    static Node nmbInventory => gardenPanelManager.NimbitSelectPanel;
     static TeabagSelectPanel teabagSelectPanel => MainGardenScene.instance.teabagSelectPanel;
 
     public void Initialize(Action<NMBData, Teabag> callback) => onReadyDone = callback;
@@ -92,8 +91,7 @@ public sealed partial class BirdGameReadyManager : Component
         NMBAppearanceSetter.SetAppearance(nmb, nimbitFigure);
         nimbitFigure.Show();
         animator.SetTrigger("land");
-        nmbInventory.Hide();
-        NMBSlotMiddleware.ClearAllCallback();
+        gardenPanelManager.ClosePicker();
         ShowControls(true);
         Refresh();
     }

@@ -5,9 +5,6 @@ public sealed partial class FarmManager : Component
 {
     const string FarmCategory = "FARM";
 
-    /// <summary>The creature picker.</summary>
-    public static Node nmbInventory => gardenPanelManager.NimbitSelectPanel;
-
     static GardenPanelManager gardenPanelManager => MainGardenScene.instance.gardenPanelManager;
 
     static PlayerData Player => PlayerData.instance;
@@ -40,7 +37,7 @@ public sealed partial class FarmManager : Component
         NMBAppearanceSetter.SetAppearance(nmb, figureGraphic);
         figureGraphic.SetAnimation(0, "idle", loop: true);
         nimbitName.Text = nmb.nameI18n;
-        ClosePicker();
+        gardenPanelManager.ClosePicker();
         ShowMat(occupied: true);
     }
 
@@ -71,7 +68,7 @@ public sealed partial class FarmManager : Component
         ShowMat(occupied: false);
         SetSuperEffectCheckAll(true);
         Player.farmPlacedNimbit = null;
-        ClosePicker();
+        gardenPanelManager.ClosePicker();
     }
 
     public void OnNimbitAbilityDescriptionPanelOpen()
@@ -94,11 +91,7 @@ public sealed partial class FarmManager : Component
     public void SetSuperEffectCheckAll(bool value) => farmSlots.ForEach(slot => slot.SetSuperEffectCheck(value));
 
     /// <summary>The creature on the mat jumps for joy.</summary>
-    public void Cheer()
-    {
-        figureGraphic.SetAnimation(0, "happy", loop: false);
-        figureGraphic.AddAnimation(0, "idle", loop: true);
-    }
+    public void Cheer() => figureGraphic.Perform("happy");
 
     protected override void OnEnable() => Player.stateReplacedEvent.AddListener(RefreshMat);
 
@@ -108,12 +101,6 @@ public sealed partial class FarmManager : Component
         nmb.id == Player.farmPlacedNimbit ? NMBSlotPlacableResult.UNPLACABLE
         : nmb.id == Player.cafePlacedNimbit ? NMBSlotPlacableResult.UNSELECTABLE
         : NMBSlotPlacableResult.PLACABLE;
-
-    static void ClosePicker()
-    {
-        NMBSlotMiddleware.ClearAllCallback();
-        nmbInventory.Hide();
-    }
 
     void RefreshMat()
     {

@@ -40,7 +40,6 @@ public sealed partial class DailyLoginRewardsManager : Component
     void Cheer()
     {
         greeting.key = "dailyDone";
-        host.SetAnimation(0, "happy", loop: false);
-        host.AddAnimation(0, "idle", loop: true);
+        host.Perform("happy");
     }
 }

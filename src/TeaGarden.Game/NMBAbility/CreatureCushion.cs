@@ -29,11 +29,7 @@ public sealed class CreatureCushion : Node
     /// <summary>Found afresh each time: a load replaces the records.</summary>
     public NMBData? Creature => PlayerData.instance.FindNmb(creatureId);
 
-    public static void ClosePicker()
-    {
-        NMBSlotMiddleware.ClearAllCallback();
-        MainGardenScene.instance.gardenPanelManager.NimbitSelectPanel.Hide();
-    }
+    public static void ClosePicker() => MainGardenScene.instance.gardenPanelManager.ClosePicker();
 
     public void OpenPicker(Action<NMBData> place, Action<NMBData> unplace)
     {
@@ -53,8 +49,7 @@ public sealed class CreatureCushion : Node
         if (creature == null)
             return;
         NMBAppearanceSetter.SetAppearance(creature, figure);
-        figure.SetAnimation(0, "happy", loop: false);
-        figure.AddAnimation(0, "idle", loop: true);
+        figure.Perform("happy");
         puff.Restart();
     }
 

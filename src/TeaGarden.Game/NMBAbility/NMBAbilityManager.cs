@@ -69,8 +69,7 @@ public sealed partial class NMBAbilityManager : Component
         service?.OnOpen();
 
         RestartRoutine(ref typing, PrintNpcText(I18n.Format(lineKey)));
-        wizard.SetAnimation(0, "talk", loop: false);
-        wizard.AddAnimation(0, "idle", loop: true);
+        wizard.Perform("talk");
         SoundManager.instance.PlaySE("voice_wizard_talk");
     }
 

@@ -67,11 +67,7 @@ public abstract class WizardService : Component
         cast = null;
     }
 
-    protected void React(string animation)
-    {
-        wizard.SetAnimation(0, animation, loop: false);
-        wizard.AddAnimation(0, "idle", loop: true);
-    }
+    protected void React(string animation) => wizard.Perform(animation);
 
     static Node OrbitingStar(float reach, float phase) => Kit.Image("eff/star").Sized(64).Moving(new Motion(1.3f, turn =>
     {

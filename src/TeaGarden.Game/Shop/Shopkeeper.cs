@@ -27,8 +27,7 @@ public sealed class Shopkeeper : Button
     {
         line.key = key;
         balloon.PopIn(0.9f);
-        figure.SetAnimation(0, mood, loop: false);
-        figure.AddAnimation(0, "idle", loop: true);
+        figure.Perform(mood);
     }
 
     public void Thank() => Say($"shopkeeper_thanks{thanks++ % ThanksLines}", "good");

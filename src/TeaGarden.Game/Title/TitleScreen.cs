@@ -17,8 +17,7 @@ public sealed partial class TitleScreen : Component
     {
         loadingTextRoutine?.Stop();
         UpdateAnimationLanguage();
-        titleAnimation.SetAnimation(0, "animation", loop: false);
-        titleAnimation.AddAnimation(0, "idle", loop: true);
+        titleAnimation.Perform("animation");
         SoundManager.instance.PlaySE("nmb_click");
         loadingText.Hide();
         appVersionText.Text = "v" + VersionManager.GetCurrentSemanticVersioning().readableString;

@@ -74,6 +74,13 @@ public class Figure : Component
             Track(track).Enqueue(animation, loop, delay);
     }
 
+    /// <summary>Plays an animation once on the first track, and loops another after it.</summary>
+    public void Perform(string name, string then = "idle")
+    {
+        SetAnimation(0, name, loop: false);
+        AddAnimation(0, then, loop: true);
+    }
+
     /// <summary>Clears a track; its bones come to rest over <paramref name="mix"/> seconds.</summary>
     public void SetEmptyAnimation(int track, float mix) => Track(track).Play(null, loop: false, mix);
 

@@ -61,8 +61,7 @@ public sealed class BirdGameNimbit : Component
     {
         if (!isMovable)
             return;
-        figure.SetAnimation(0, "fly_jump", loop: false);
-        figure.AddAnimation(0, "fly", loop: true);
+        figure.Perform("fly_jump", then: "fly");
         draught.Restart();
         SoundManager.instance.PlaySE("nmb_click");
         nimbitRigidbody.Velocity = new Vector2(0, velocity);

@@ -9,8 +9,6 @@ public sealed partial class CafeManagerNMB : Component
 
     static GardenPanelManager gardenPanelManager => MainGardenScene.instance.gardenPanelManager;
 
-    static Node nmbInventory => gardenPanelManager.NimbitSelectPanel;
-
     public void OnNimbitInventoryOpen()
     {
         NMBSlotMiddleware.placeCallback = OnNimbitPlace;
@@ -24,15 +22,14 @@ public sealed partial class CafeManagerNMB : Component
     {
         PlaceOnMat(nmb);
         PlayerData.instance.cafePlacedNimbit = nmb.id;
-        nimbitFigure.SetAnimation(0, "happy", loop: false);
-        nimbitFigure.AddAnimation(0, "idle", loop: true);
+        nimbitFigure.Perform("happy");
     }
 
     public void OnNimbitUnplace(NMBData nmb)
     {
         ShowMat(occupied: false);
         PlayerData.instance.cafePlacedNimbit = null;
-        ClosePicker();
+        gardenPanelManager.ClosePicker();
     }
 
     public void PlaceOnMat(NMBData nmb)
@@ -41,7 +38,7 @@ public sealed partial class CafeManagerNMB : Component
         nimbitFigure.SetAnimation(0, "idle", loop: true);
         nimbitName.Text = nmb.nameI18n;
         selectedNMBCafeAbilities = nmb.abilities?.FindAll(ability => ability.category == CafeCategory) ?? [];
-        ClosePicker();
+        gardenPanelManager.ClosePicker();
         ShowMat(occupied: true);
     }
 
@@ -72,12 +69,6 @@ public sealed partial class CafeManagerNMB : Component
         nmb.id == PlayerData.instance.farmPlacedNimbit ? NMBSlotPlacableResult.UNSELECTABLE
         : nmb.id == PlayerData.instance.cafePlacedNimbit ? NMBSlotPlacableResult.UNPLACABLE
         : NMBSlotPlacableResult.PLACABLE;
-
-    static void ClosePicker()
-    {
-        NMBSlotMiddleware.ClearAllCallback();
-        nmbInventory.Hide();
-    }
 
     void ShowMat(bool occupied) => (nimbit.Active, noNimbit.Active) = (occupied, !occupied);
 }

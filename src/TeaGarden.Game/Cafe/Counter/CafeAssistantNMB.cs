@@ -123,7 +123,6 @@ public sealed class CafeAssistantNMB : CounterTool
     void Greet()
     {
         Sounds.PlaySE("nmb_click");
-        figure.SetAnimation(0, "click", loop: false);
-        figure.AddAnimation(0, working ? make : idle, loop: true);
+        figure.Perform("click", then: working ? make : idle);
     }
 }

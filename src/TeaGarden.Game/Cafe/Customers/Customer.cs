@@ -209,11 +209,7 @@ public sealed partial class Customer : Component
 
     void SayInOwnManner(string line) => Say($"{npc?.talkKey}_{line}");
 
-    void Act(string once, string then)
-    {
-        figure.SetAnimation(0, once, loop: false);
-        figure.AddAnimation(0, then, loop: true);
-    }
+    void Act(string once, string then) => figure.Perform(once, then);
 
     static void Speak(Sound? voice)
     {

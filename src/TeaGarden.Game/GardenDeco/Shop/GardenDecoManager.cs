@@ -14,7 +14,7 @@ public sealed partial class GardenDecoManager : Component
     public void OnOpen()
     {
         SoundManager.instance.PlaySE("shelf");
-        ShowGardenLife(false);
+        Scene.gardenPanelManager.ShowControls(false);
         Scene.gardenPanelManager.HideAllNmb();
         panel.Show();
         ShowList();
@@ -24,7 +24,7 @@ public sealed partial class GardenDecoManager : Component
     public void OnClose()
     {
         SoundManager.instance.PlaySE("click_back");
-        ShowGardenLife(true);
+        Scene.gardenPanelManager.ShowControls(true);
         Scene.gardenPanelManager.ShowAllNmb();
         panel.Hide();
     }
@@ -69,9 +69,6 @@ public sealed partial class GardenDecoManager : Component
     }
 
     static bool IsOwned(GardenDeco deco) => PlayerData.instance.FindGardenDeco(deco.id)?.ownCount > 0;
-
-    static void ShowGardenLife(bool shown) =>
-        Scene.hud.Active = Scene.scenery.gardenItemsParent.Active = Scene.presentBallonManager.presentBallonParent.Active = shown;
 
     // The garden is redrawn from the new state, which takes with it whatever was being placed.
     void OnStateReplaced()

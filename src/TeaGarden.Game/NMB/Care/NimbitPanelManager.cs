@@ -89,7 +89,7 @@ public sealed partial class NimbitPanelManager : Component
 
     void ShowGarden(bool show)
     {
-        Scene.hud.Active = Scene.scenery.gardenItemsParent.Active = Scene.presentBallonManager.presentBallonParent.Active = show;
+        Scene.gardenPanelManager.ShowControls(show);
         bower.Active = !show;
         bower.FadeIn(1 / EnterSpeed);
     }

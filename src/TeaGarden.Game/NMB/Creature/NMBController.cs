@@ -68,11 +68,7 @@ public sealed partial class NMBController : Component
     public void Loop(string animation) => figure.SetAnimation(BodyTrack, animation, loop: true);
 
     /// <summary>Plays a body animation once, and idles after it.</summary>
-    public void Perform(string animation)
-    {
-        figure.SetAnimation(BodyTrack, animation, loop: false);
-        QueueIdle();
-    }
+    public void Perform(string animation) => figure.Perform(animation);
 
     public void QueueIdle(float delay = 0) => figure.AddAnimation(BodyTrack, "idle", loop: true, delay);
 

@@ -29,10 +29,7 @@ public sealed partial class TalkManager : Component
         talkPanel.Show();
         box.HangOver(controller);
         RestartRoutine(ref cor_print, PrintTxt(conversation.FixedPreTalk, conversation.preMotion));
-        if (PlayerData.instance.FindSubQuest(QuestId) != null)
-            QuestManager.instance.UpdateSubQuest(QuestId, 1);
-        else
-            QuestManager.instance.AddSubQuest(QuestId, 1);
+        QuestManager.instance.AddOrUpdateSubQuest(QuestId);
     }
 
     public void Next()

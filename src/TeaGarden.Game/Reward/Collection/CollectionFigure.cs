@@ -18,9 +18,5 @@ sealed class CollectionFigure : Node
         (figure.Tint, figure.TimeScale, mystery.Active) = known ? (Color.White, 1, false) : (Shade, 0, true);
     }
 
-    public void Cheer()
-    {
-        figure.SetAnimation(0, "happy", loop: false);
-        figure.AddAnimation(0, "idle", loop: true);
-    }
+    public void Cheer() => figure.Perform("happy");
 }

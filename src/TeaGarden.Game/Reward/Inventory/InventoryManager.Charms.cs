@@ -50,8 +50,7 @@ public sealed partial class InventoryManager
 
     void UseOnCreature(string itemId, string sparkPath, Action effect)
     {
-        gardenPanelManager.NimbitSelectPanel.Hide();
-        NMBSlotMiddleware.ClearAllCallback();
+        gardenPanelManager.ClosePicker();
         Spend(itemId, () =>
         {
             effect();

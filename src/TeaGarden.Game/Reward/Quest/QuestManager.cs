@@ -35,6 +35,15 @@ public sealed partial class QuestManager : SceneSingleton<QuestManager>
         }
     }
 
+    /// <summary>Counts one deed towards a quest that the first such deed begins.</summary>
+    public void AddOrUpdateSubQuest(string id)
+    {
+        if (Player.FindSubQuest(id) == null)
+            AddSubQuest(id, 1);
+        else
+            UpdateSubQuest(id, 1);
+    }
+
     public IEnumerable<Wait> QuestAlarm(SubQuest quest)
     {
         isQuestAlarmOpened = true;

@@ -60,8 +60,7 @@ public sealed partial class SummonManager
     {
         bgAnimation.Reveal(rankValue);
         NMBAnimation.Show();
-        NMBAnimation.SetAnimation(0, "summon", loop: false);
-        NMBAnimation.AddAnimation(0, "summon_idle", loop: true);
+        NMBAnimation.Perform("summon", then: "summon_idle");
     }
 
     void OpenInfo()

@@ -133,8 +133,7 @@ public sealed partial class TradeSlot : Component
     /// <summary>Each of these moods is both an animation and a voice.</summary>
     void React(string mood)
     {
-        keeper.SetAnimation(0, mood, loop: false);
-        keeper.AddAnimation(0, "idle", loop: true);
+        keeper.Perform(mood);
         SoundManager.instance.PlaySE($"voice_{merchant.Skin}_{mood}");
     }
 }

@@ -55,9 +55,6 @@ public sealed class GardenItem : Button
         PlayerData.instance.gardenItems.Remove(collected);
         ResourceAnimator.instance.GetItem(image.Sprite, this);
         Hide();
-        if (PlayerData.instance.FindSubQuest(Quest) == null)
-            QuestManager.instance.AddSubQuest(Quest, 1);
-        else
-            QuestManager.instance.UpdateSubQuest(Quest, 1);
+        QuestManager.instance.AddOrUpdateSubQuest(Quest);
     }
 }

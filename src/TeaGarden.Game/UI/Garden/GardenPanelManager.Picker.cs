@@ -34,6 +34,13 @@ public sealed partial class GardenPanelManager
         NMBSlotMiddleware.closeCallback?.Invoke();
     }
 
+    /// <summary>Puts the panel and its hooks away without a sound, once a creature has been chosen.</summary>
+    public void ClosePicker()
+    {
+        NMBSlotMiddleware.ClearAllCallback();
+        NimbitSelectPanel.Hide();
+    }
+
     public void UpdateNmbInven()
     {
         NimbitSelectPanel.ShowCreatures(Player.playerNMBs);

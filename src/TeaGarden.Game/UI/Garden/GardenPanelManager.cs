@@ -29,6 +29,10 @@ public sealed partial class GardenPanelManager : Component
 
     public void PlaceTeabag(Teabag teabag) => gardenItems.FirstOrDefault(item => !item.Active)?.SetNew(teabag);
 
+    /// <summary>Shows or hides all that is there to be tapped besides the creatures: buttons, teabags and balloons.</summary>
+    public void ShowControls(bool shown) =>
+        Hud.Active = gardenItemsParent.Active = MainGardenScene.instance.presentBallonManager.presentBallonParent.Active = shown;
+
     protected override void OnCreate()
     {
         SceneMediator.instance.RegisterForLoading();
