@@ -8,6 +8,7 @@ static class Program
         new("shots", "DIR [NAME…]", "plays to every screen and saves it in both languages", ShotsCommand.Run),
         new("sheet", "DIR [WORD…]", "paints contact sheets of the images and rigs", SheetCommand.Run),
         new("save", "early|late DIR", "makes a signed-in data folder for ./play --data DIR", SaveCommand.Run),
+        new("monkey", MonkeyCommand.Arguments, "plays at random for M game minutes and stops at a fault", MonkeyCommand.Run),
         new("help", "", "lists these commands", _ => PrintUsage(Console.Out, exitCode: 0)),
     ];
 
@@ -17,7 +18,7 @@ static class Program
     static int PrintUsage(TextWriter output, int exitCode)
     {
         foreach (var command in Commands)
-            output.WriteLine($"./dev {$"{command.Name} {command.Arguments}",-32} {command.Summary}");
+            output.WriteLine($"./dev {$"{command.Name} {command.Arguments}",-40} {command.Summary}");
         return exitCode;
     }
 }

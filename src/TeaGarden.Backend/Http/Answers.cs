@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace TeaGarden.Backend;
 
@@ -26,6 +27,8 @@ static class Answers
             {
                 Refusal known => known,
                 BadHttpRequestException or InvalidDataException => Refusal.Invalid("The request cannot be read."),
+                SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL or SQLitePCL.raw.SQLITE_IOERR } =>
+                    new Refusal(RefusalCode.Internal, "The server's disk is full or failing; nothing was stored."),
                 _ => new Refusal(RefusalCode.Internal, "Internal server error"),
             };
             if (refusal.Code == RefusalCode.Internal)

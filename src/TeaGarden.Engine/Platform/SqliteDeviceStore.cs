@@ -116,6 +116,8 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
             foreach (var (key, value) in changes)
                 Write(database, key, value);
             transaction.Commit();
+            if (isFailing)
+                logger.LogWarning("The device store {Path} can be written again, and is up to date.", path);
             isFailing = false;
         }
         catch (SqliteException error)

@@ -34,6 +34,13 @@ public sealed class SceneTree
     /// <summary>The front-most node that takes the pointer at a point of the screen.</summary>
     public Node? PointerTargetAt(Vector2 screen) => Sorted().FrontAt(screen, static node => node.TakesPointer, forPointer: true);
 
+    /// <summary>The same for many points, at the cost of one.</summary>
+    public List<Node?> PointerTargetsAt(IEnumerable<Vector2> points)
+    {
+        var sorted = Sorted();
+        return [.. points.Select(point => sorted.FrontAt(point, static node => node.TakesPointer, forPointer: true))];
+    }
+
     /// <summary>The front-most hit area of a layer at a world point, whatever else covers it.</summary>
     public HitArea? HitTest(Vector2 world, string layer) =>
         Sorted().FrontAt(camera.ToScreen(world), node => node is HitArea area && area.Layer == layer, forPointer: false) as HitArea;
@@ -76,6 +83,7 @@ public sealed class SceneTree
         camera.Reset();
         Current = builders[name]().Named(name);
         Root.Insert(0, Current);
+        Log.Info($"The scene {name} is loaded.");
         Loaded.Invoke(name);
     }
 

@@ -10,6 +10,7 @@ public sealed partial class PlayerData
     public readonly Signal stateReplacedEvent = new();
 
     TaskCompletionSource<bool> isLoadedFromDatabase = TaskUtils.CreateCompletionFlag();
+    long latestTimestamp;
 
     /// <summary>Completes when a document has been loaded; after a sign-out, when the next one has.</summary>
     public Task<bool> IsLoadedFromDatabase() => isLoadedFromDatabase.Task;
@@ -21,6 +22,7 @@ public sealed partial class PlayerData
             return;
         playerDataStore.AssertComplete();
         LoadTimes(playerDataStore);
+        latestTimestamp = Math.Max(playerDataStore.lastSavedTimestamp, playerDataStore.userId == currentUserId ? latestTimestamp : 0);
         LoadValues(playerDataStore);
         dataLoaded = true;
         isLoadedFromDatabase.TrySetResult(true);
@@ -31,10 +33,14 @@ public sealed partial class PlayerData
     public PlayerDataStore? CreatePlayerDataStore() =>
         StringUtils.IsEmpty(currentUserId) || currentUserId != Repository.FindCurrentUserId() ? null : ToDocument();
 
+    // The later copy wins at sign-in, so a clock that was set back must not make newer progress look older.
+    long NextTimestamp() =>
+        latestTimestamp = TimeUtils.GetNetworkTimestampOrLocal() is var now && now >= latestTimestamp ? now : latestTimestamp + 1;
+
     PlayerDataStore ToDocument() => new()
     {
         lastAdmissionToken = ClientAdmissionToken.token,
-        lastSavedTimestamp = TimeUtils.GetNetworkTimestampOrLocal(),
+        lastSavedTimestamp = NextTimestamp(),
         userId = currentUserId,
         provider = provider,
         superUser = superUser,

@@ -14,6 +14,7 @@ public sealed class PlayerDataStoreService(PlayerDataStoreAtLocalRepository devi
         Trace(4, "사용자의 네트워크 데이터를 불러옵니다.");
         var remote = await cloud.GetById(userId);
         var chosen = Choose(local, remote) ?? throw new InvalidOperationException("Fail to load PlayerData! Can not find any storage!");
+        chosen.AssertOwnedBy(userId);
         passedOverHash = chosen == remote ? null : remote?.CreateDirtyHash();
         return chosen;
     }
@@ -44,6 +45,8 @@ public sealed class PlayerDataStoreService(PlayerDataStoreAtLocalRepository devi
         if (device.FindById(userId) is not { } copy)
         {
             Trace(3, "로컬스토리지에서 요청한 사용자의 로컬 데이터를 찾을 수 없습니다.");
+            if (LocalStorage.Exist(device.CreateKeyForUser(userId)))
+                Log.Warning($"Local data of user( {userId} ) is damaged, and is ignored.");
             return null;
         }
         if (copy.IsForgeried(privateKey))

@@ -113,7 +113,7 @@ public sealed class SavingTests : IDisposable
     {
         Player.gold = 7;
         Player.SaveAtLocal();
-        rig.Log.Allow("Local data forgery");
+        rig.Log.Allow("Local data");
         var key = $"PLAYER_DATA_{userId}";
         if (find != "")
             rig.App.Store.Set(key, $"{rig.App.Store.Get(key)}".Replace(find, replacement));

@@ -43,7 +43,7 @@ public sealed class SqliteDeviceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_write_is_reported_once_and_made_up_for()
+    public void A_refused_write_is_reported_once_and_so_is_making_up_for_it()
     {
         using var store = Open();
         Directory.Move(folder, folder + "-away");
@@ -52,7 +52,7 @@ public sealed class SqliteDeviceStoreTests : IDisposable
         Directory.Move(folder + "-away", folder);
         clock.Advance(TimeSpan.FromSeconds(1));
         using var reopened = Open();
-        Assert.Equal((1, "7"), (log.Count, reopened.Get("gold")));
+        Assert.Equal((2, "7"), (log.Count, reopened.Get("gold")));
     }
 
     SqliteDeviceStore Open() => new(FilePath, log, clock);

@@ -1,7 +1,7 @@
 namespace TeaGarden.Dev;
 
 /// <summary>Makes a data folder in which a guest is signed in at some point of the game.</summary>
-static class SaveCommand
+public static class SaveCommand
 {
     public static int Run(string[] args)
     {
@@ -17,7 +17,7 @@ static class SaveCommand
         return 0;
     }
 
-    static void Write(string folder, Action<PlayerData> arrange)
+    public static void Write(string folder, Action<PlayerData> arrange)
     {
         var clock = TestApp.NewClock(DateTimeOffset.UtcNow);
         using var backend = new TestBackend(clock, Path.Combine(folder, "backend"));

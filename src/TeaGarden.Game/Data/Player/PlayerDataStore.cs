@@ -91,6 +91,13 @@ public sealed class PlayerDataStore
         return HashUtils.GenerateDirtyHash(content);
     }
 
+    /// <summary>Any JSON object reads as a document, of a player who has nothing; only its id tells a real one.</summary>
+    public void AssertOwnedBy(string? owner)
+    {
+        if (userId != owner)
+            throw new InvalidDataException($"The player document of {owner} is damaged: it names '{userId}' as its user.");
+    }
+
     /// <summary>Throws if the JSON that this was read from had a null where a list, a list's element or a record belongs.</summary>
     public void AssertComplete()
     {

@@ -5,6 +5,7 @@ public sealed class PlayerDataStoreSubscriber() : AccountFollower<PlayerDataStor
 {
     public void WhenPlayerDataStoreChanged(PlayerDataStore playerDataStore)
     {
+        playerDataStore.AssertOwnedBy(PlayerData.instance.currentUserId);
         if (!RootStore.instance.playerDataStoreService.WasPassedOver(playerDataStore))
             PlayerData.instance.LoadData(playerDataStore);
     }

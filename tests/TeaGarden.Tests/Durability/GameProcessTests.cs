@@ -1,0 +1,101 @@
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace TeaGarden.Tests;
+
+/// <summary>The real game, in a real window, killed and starved of disk.</summary>
+public sealed class GameProcessTests : IDisposable
+{
+    const double MostSecondsLost = 2;
+
+    readonly VirtualDisplay display;
+    readonly Random random = new();
+
+    public GameProcessTests()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs an X server.");
+        display = new VirtualDisplay();
+        SaveCommand.Write(DataFolder, (Action<PlayerData>)Saves.Early + Saves.Late);
+    }
+
+    string DataFolder => Path.Combine(display.Folder, "data");
+
+    [Fact]
+    public void A_killed_game_starts_again_and_has_lost_two_seconds_at_most()
+    {
+        var losses = new List<double>();
+        var states = new HashSet<string>();
+        for (var kill = 0; kill < RunningProgram.Kills; kill++)
+        {
+            // Starting up writes too: the accounts' claim, the published tables.
+            using (var starting = Start())
+                Thread.Sleep(random.Next(2500));
+            using var game = EnterGarden();
+            Play(seconds: random.Range(2f, 7));
+            var killedAt = DateTimeOffset.UtcNow;
+            game.Kill();
+
+            Assert.DoesNotContain(game.Lines, line => line.StartsWith("warning:") || line.StartsWith("error:") && line != "error: UserCancelled");
+            var saved = DeviceCopy();
+            losses.Add((killedAt.ToUnixTimeMilliseconds() - saved.lastSavedTimestamp) / 1000.0);
+            saved.lastSavedTimestamp = 0;
+            states.Add(saved.CreateDirtyHash());
+        }
+        EnterGarden().Kill();
+
+        TestContext.Current.TestOutputHelper?.WriteLine(
+            $"{losses.Count} kills in play, {states.Count} different saves; seconds lost: mean {losses.Average():F2}, most {losses.Max():F2}");
+        Assert.All(losses, seconds => Assert.InRange(seconds, -1, MostSecondsLost));
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_writes_is_reported_and_caught_up_with()
+    {
+        using var game = EnterGarden();
+        game.RefuseWrites(true);
+        Play(seconds: 1);
+        game.WaitFor("device.db cannot be written");
+        Assert.NotEmpty(DeviceCopy().playerNMBs);
+
+        var freedAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        game.RefuseWrites(false);
+        game.WaitFor("device.db can be written again");
+        game.Kill();
+        Assert.True(DeviceCopy().lastSavedTimestamp > freedAt - MostSecondsLost * 1000);
+        EnterGarden().Kill();
+    }
+
+    public void Dispose() => display.Dispose();
+
+    RunningProgram Start() => new("TeaGarden.Desktop", ["--data", DataFolder, "--verbose"], display.Start);
+
+    RunningProgram EnterGarden()
+    {
+        var game = Start();
+        game.WaitFor("The player is loaded.");
+        game.WaitFor("Local data of user");
+        var window = display.Xdotool("search --sync --onlyvisible --name Mossock");
+        display.Xdotool($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
+        for (var taps = 0; taps < 100 && !game.Lines.Any(line => line.Contains("is loaded.") && line.Contains(MainGardenScene.SceneName)); taps++)
+            display.Xdotool("mousemove 270 500 click 1 sleep 0.2");
+        game.WaitFor($"The scene {MainGardenScene.SceneName} is loaded.");
+        return game;
+    }
+
+    // Below the menu's button, and so clear of the settings, from which the account could be deleted.
+    void Play(float seconds)
+    {
+        for (var end = DateTime.UtcNow.AddSeconds(seconds); DateTime.UtcNow < end;)
+            display.Xdotool($"mousemove {random.Next(540)} {random.Next(90, 960)} click 1");
+    }
+
+    // Read from a copy, so that recovering a half-written file is left to the game's next start.
+    PlayerDataStore DeviceCopy()
+    {
+        var copy = Directory.CreateDirectory(Path.Combine(display.Folder, Path.GetRandomFileName())).FullName;
+        foreach (var file in Directory.GetFiles(DataFolder, "device.db*"))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        using var store = new SqliteDeviceStore(Path.Combine(copy, "device.db"), NullLogger.Instance, TimeProvider.System);
+        var json = store.Entries.Single(entry => entry.Key.StartsWith("PLAYER_DATA_")).Value;
+        return Assert.IsType<PlayerDataStoreAtLocal>(JsonUtils.FromJson<PlayerDataStoreAtLocal>(json)).player;
+    }
+}

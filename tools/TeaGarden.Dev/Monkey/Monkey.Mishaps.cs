@@ -1,0 +1,113 @@
+namespace TeaGarden.Dev;
+
+// What happens to the device and to the account meanwhile.
+public sealed partial class Monkey
+{
+    static readonly TimeSpan[] ClockJumps = [TimeSpan.FromMinutes(5), TimeSpan.FromHours(3), TimeSpan.FromDays(2), TimeSpan.FromDays(60)];
+
+    double? networkReturnsAt;
+
+    /// <summary>The signed-in player, unless there is none or the backend is away.</summary>
+    string? PlayerOnline => networkReturnsAt == null && game.Player.currentUserId is { } id && game.Backend.Read(DocumentOf(id)) != null
+        ? id
+        : null;
+
+    static string DocumentOf(string userId) => $"{PlayerDataStoreRepository.COLLECTION_NAME}/{userId}";
+
+    void LoseFocus()
+    {
+        var isMinimized = random.Next(2) == 0;
+        Note(isMinimized ? "minimise" : "lose focus");
+        game.App.NotifyFocus(false);
+        if (isMinimized)
+        {
+            game.App.NotifyPause(true);
+            game.MoveClock(TimeSpan.FromMinutes(random.Range(0, 30f)));
+            game.App.NotifyPause(false);
+        }
+        else
+        {
+            game.Wait(random.Range(0, 2f));
+        }
+        game.App.NotifyFocus(true);
+    }
+
+    void LoseNetwork()
+    {
+        Note("lose the network");
+        game.App.MainThread.WaitForOffloaded(TimeSpan.FromMinutes(1));
+        game.Backend.Stop();
+        networkReturnsAt = Seconds + random.Range(1, 12f);
+    }
+
+    void RestoreNetwork()
+    {
+        if (networkReturnsAt == null)
+            return;
+        Note("the network is back");
+        game.App.MainThread.WaitForOffloaded(TimeSpan.FromMinutes(1));
+        game.Backend.Start();
+        networkReturnsAt = null;
+    }
+
+    void MoveClock()
+    {
+        var jump = random.Pick(ClockJumps) * random.Range(-0.6f, 1);
+        Note($"move the clock by {jump.TotalHours:F2} h");
+        game.App.MainThread.WaitForOffloaded(TimeSpan.FromMinutes(1));
+        game.MoveClock(jump);
+    }
+
+    // An operator edits the document, which may be some minutes behind the game.
+    void ReloadDocument()
+    {
+        game.Synchronize();
+        if (PlayerOnline is not { } userId)
+            return;
+        var (isCurrent, gold, candy) = (random.Next(2) == 0, random.Pick([0, 50, 5000, 300_000]), random.Pick([0, 5, 100, 2000]));
+        Note($"reload the {(isCurrent ? "present" : "last saved")} document with {gold} gold and {candy} candy");
+        if (isCurrent)
+            game.Await(game.Player.SaveWithTask());
+        game.App.MainThread.WaitForOffloaded(TimeSpan.FromMinutes(1));
+        game.Backend.Edit(DocumentOf(userId), document => (document["gold"], document["dia"]) = (gold, candy));
+        game.Synchronize();
+    }
+
+    void PostMail()
+    {
+        if (PlayerOnline is not { } userId)
+            return;
+        Note("post a letter");
+        var gifts = random.Pick(game.Data.allDailyLoginRewards).rewardItems;
+        game.Backend.PostMail(userId, new Mail { id = $"letter{actions.Count}", title = random.Pick(Words), rewards = [.. gifts] });
+    }
+
+    void Restart()
+    {
+        if (random.Next(2) == 0)
+        {
+            Relaunch();
+            return;
+        }
+        Note("crash");
+        game.Kill();
+        Launch();
+    }
+
+    void Relaunch()
+    {
+        Note("quit");
+        var before = PlayerAudit.Holdings(game.Player);
+        game.Quit();
+        Launch();
+        if (before != null && PlayerAudit.Holdings(game.Player) is var after && after != before)
+            throw new DriverException($"The player quit with {before} and came back to {after ?? "no account"}.");
+    }
+
+    void Launch()
+    {
+        RestoreNetwork();
+        earlierRunsSeconds = Seconds;
+        game.Launch();
+    }
+}

@@ -1,0 +1,101 @@
+namespace TeaGarden.Dev;
+
+/// <summary>Plays at random, on a device to which everything happens, and stops at the first fault. A seed replays exactly.</summary>
+public sealed partial class Monkey
+{
+    const int ReportedActions = 30;
+    const int ActionsBetweenAudits = 10;
+    const float MeanSecondsBetweenWaysOut = 150;
+
+    static readonly float[] FrameRates = [60, 30, 24, 20];
+
+    static readonly (string Name, Action<PlayerData>? Save)[] Starts =
+        [("the late save", (Action<PlayerData>)Saves.Early + Saves.Late), ("a new account", null), ("the early save", Saves.Early)];
+
+    /// <summary>What the game rightly logs when a password is wrong, a coupon unknown or the network away.</summary>
+    static readonly string[] FairComplaints =
+    [
+        "Network disconnected.", "The server cannot be reached.", "Connection refused.", "Failed to fetch documents!", "UserCancelled",
+        "This is not an e-mail address.", "A password needs at least", "The e-mail address or the password is wrong.",
+    ];
+
+    readonly TestGame game;
+    readonly Random random;
+    readonly (int Weight, Action Do)[] repertoire;
+    readonly List<string> actions = [];
+    double earlierRunsSeconds;
+
+    /// <summary>Takes over a game that has been launched.</summary>
+    public Monkey(TestGame game, int seed)
+    {
+        (this.game, random) = (game, new Random(seed));
+        game.Log.Allow(FairComplaints);
+        repertoire =
+        [
+            (1100, TapControl), (120, DoubleTap), (80, TapTwoControls), (80, TapAnywhere), (260, DragSomething), (40, Rub), (40, Scroll),
+            (30, HoldAndLetGo), (80, Idle), (12, PressBack), (12, LoseFocus), (4, LoseNetwork), (8, MoveClock), (8, ReloadDocument),
+            (3, PostMail), (2, Restart), (60, () => game.Draw()),
+        ];
+    }
+
+    double Seconds => earlierRunsSeconds + game.App.Time.RealNow;
+
+    /// <summary>Plays from the start, language and frame rate that the seed picks, and sums the run up in a line.</summary>
+    /// <exception cref="DriverException">The game has a fault; the message has the seed and the last actions.</exception>
+    public static string Play(int seed, float minutes)
+    {
+        var (start, save) = Starts[seed % Starts.Length];
+        using var game = TestGame.AtTitle(seed, seed / Starts.Length % 2 == 0 ? Locale.EN : Locale.KR);
+        game.FrameSeconds = 1 / FrameRates[seed % FrameRates.Length];
+        var monkey = new Monkey(game, seed);
+        try
+        {
+            if (save != null)
+                game.SignInAsGuest(save).EnterGarden();
+            monkey.PlayFor(minutes * 60);
+        }
+        catch (Exception fault)
+        {
+            var last = string.Join("\n", monkey.actions.TakeLast(ReportedActions));
+            throw new DriverException($"seed {seed} FAILED, from {start}: {fault.Message}\n{last}", fault);
+        }
+        return $"seed {seed} passed, from {start}: {monkey.actions.Count} actions on {monkey.uses.Count} controls, "
+            + $"ending with {game.Player.gold} gold, trace {HashUtils.Md5(string.Concat(monkey.actions))[..8]}";
+    }
+
+    void PlayFor(float seconds)
+    {
+        var end = Seconds + seconds;
+        while (Seconds < end)
+        {
+            var stop = Math.Min(end, Seconds + random.Range(0, 2 * MeanSecondsBetweenWaysOut));
+            for (var count = 1; Seconds < stop; count++)
+            {
+                Act(PickWeighted(repertoire, entry => entry.Weight).Do);
+                if (count % ActionsBetweenAudits == 0)
+                    PlayerAudit.CheckDocument(game.Player);
+            }
+            FindTheGarden();
+        }
+    }
+
+    void Act(Action action)
+    {
+        action();
+        // Half the time the next action comes before whatever this one opened has settled.
+        game.Wait(random.Range(0, random.Next(2) == 0 ? 0.15f : 0.9f) + game.FrameSeconds);
+        if (game.App.QuitRequested)
+            Relaunch();
+        if (networkReturnsAt < Seconds)
+            RestoreNetwork();
+        PlayerAudit.CheckBalances(game.Player);
+    }
+
+    void Note(string action) => actions.Add($"{Seconds,9:F2}  {action}");
+
+    T PickWeighted<T>(IReadOnlyList<T> choices, Func<T, double> weightOf)
+    {
+        var left = random.NextDouble() * choices.Sum(weightOf);
+        return choices.FirstOrDefault(choice => (left -= weightOf(choice)) < 0, choices[^1]);
+    }
+}
