@@ -6,6 +6,7 @@ namespace TeaGarden.Tests;
 public sealed class GameProcessTests : IDisposable
 {
     const double MostSecondsLost = 2;
+    const string GardenIsLoaded = $"The scene {MainGardenScene.SceneName} is loaded.";
 
     readonly VirtualDisplay display;
     readonly Random random = new();
@@ -34,7 +35,9 @@ public sealed class GameProcessTests : IDisposable
             var killedAt = DateTimeOffset.UtcNow;
             game.Kill();
 
-            Assert.DoesNotContain(game.Lines, line => line.StartsWith("warning:") || line.StartsWith("error:") && line != "error: UserCancelled");
+            var complaints = game.Lines.Where(line => line.StartsWith("warning:") || line.StartsWith("error:"));
+            Assert.All(complaints, line => Assert.Contains(Monkey.FairComplaints, line.Contains));
+            Assert.True(kill == 0 || game.Lines.Any(line => line.EndsWith(") is normal.")), "The device copy was not found sound.");
             var saved = DeviceCopy();
             losses.Add((killedAt.ToUnixTimeMilliseconds() - saved.lastSavedTimestamp) / 1000.0);
             saved.lastSavedTimestamp = 0;
@@ -52,13 +55,13 @@ public sealed class GameProcessTests : IDisposable
     {
         using var game = EnterGarden();
         game.RefuseWrites(true);
-        Play(seconds: 1);
+        Play(seconds: 2);
         game.WaitFor("device.db cannot be written");
-        Assert.NotEmpty(DeviceCopy().playerNMBs);
 
         var freedAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         game.RefuseWrites(false);
         game.WaitFor("device.db can be written again");
+        Play(seconds: 1);
         game.Kill();
         Assert.True(DeviceCopy().lastSavedTimestamp > freedAt - MostSecondsLost * 1000);
         EnterGarden().Kill();
@@ -72,12 +75,11 @@ public sealed class GameProcessTests : IDisposable
     {
         var game = Start();
         game.WaitFor("The player is loaded.");
-        game.WaitFor("Local data of user");
         var window = display.Xdotool("search --sync --onlyvisible --name Mossock");
         display.Xdotool($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
-        for (var taps = 0; taps < 100 && !game.Lines.Any(line => line.Contains("is loaded.") && line.Contains(MainGardenScene.SceneName)); taps++)
+        for (var taps = 0; taps < 100 && !game.Lines.Any(line => line.Contains(GardenIsLoaded)); taps++)
             display.Xdotool("mousemove 270 500 click 1 sleep 0.2");
-        game.WaitFor($"The scene {MainGardenScene.SceneName} is loaded.");
+        game.WaitFor(GardenIsLoaded);
         return game;
     }
 

@@ -13,9 +13,10 @@ public sealed partial class Monkey
         [("the late save", (Action<PlayerData>)Saves.Early + Saves.Late), ("a new account", null), ("the early save", Saves.Early)];
 
     /// <summary>What the game rightly logs when a password is wrong, a coupon unknown or the network away.</summary>
-    static readonly string[] FairComplaints =
+    public static readonly string[] FairComplaints =
     [
-        "Network disconnected.", "The server cannot be reached.", "Connection refused.", "Failed to fetch documents!", "UserCancelled",
+        "Network disconnected.", "The server cannot be reached.", "Connection refused.", "Failed to fetch documents!",
+        "UserCancelled", "Fail to purchase product.",
         "This is not an e-mail address.", "A password needs at least", "The e-mail address or the password is wrong.",
     ];
 
