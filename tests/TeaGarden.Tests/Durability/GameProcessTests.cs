@@ -31,7 +31,7 @@ public sealed class GameProcessTests : IDisposable
             using (var starting = Start())
                 Thread.Sleep(random.Next(2500));
             using var game = EnterGarden();
-            Play(seconds: random.Range(2f, 7));
+            Play(seconds: random.Range(3f, 9));
             var killedAt = DateTimeOffset.UtcNow;
             game.Kill();
 

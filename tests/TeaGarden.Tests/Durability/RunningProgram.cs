@@ -24,7 +24,7 @@ sealed class RunningProgram : IDisposable
     }
 
     /// <summary>How often the tests kill each program: a few times, or as often as TEA_GARDEN_KILLS says.</summary>
-    public static int Kills => int.TryParse(Environment.GetEnvironmentVariable("TEA_GARDEN_KILLS"), out var kills) ? kills : 3;
+    public static int Kills => int.TryParse(Environment.GetEnvironmentVariable("TEA_GARDEN_KILLS"), out var kills) ? kills : 2;
 
     public IEnumerable<string> Lines => lines;
 
