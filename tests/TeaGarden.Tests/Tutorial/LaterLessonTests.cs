@@ -49,6 +49,18 @@ public class LaterLessonTests
     }
 
     [Fact]
+    public void Teabags_made_while_a_hint_was_left_waiting_can_be_taken_and_the_lesson_goes_on()
+    {
+        using var game = GainingFame(Saves.Fame(4));
+        game.PlayUntilHint("farmButtonFocus");
+        game.Clock.Advance(TimeSpan.FromHours(2));
+        game.App.NotifyFocus(true);
+        game.Tap("away/receive");
+        game.FollowLesson();
+        Assert.NotNull(Assert.Single(game.Player.farmSlotData).seedId);
+    }
+
+    [Fact]
     public void The_makeover_leads_to_a_placed_decoration_and_the_next_quest()
     {
         using var game = GainingFame(Saves.Fame(5, 0) + Saves.Quests("quest_forest"));
