@@ -55,7 +55,11 @@ public sealed class DesktopGame : IDisposable
         Window.DeliverEvents(App);
         audio?.IsPaused = Window.IsMinimized;
         if (Window.IsMinimized)
+        {
+            // The last save has still to go out, and a sign-in elsewhere must be heard before restoring the window saves again.
+            App.Idle();
             return;
+        }
         App.Step(seconds);
         App.Draw(frame);
         if (App.QuitRequested)

@@ -17,7 +17,7 @@ public sealed class App : IDisposable
         Random = new Random(settings.Seed);
         Enter();
         Scheduler = new Scheduler(Time);
-        Scenes = new SceneTree(Camera);
+        Scenes = new SceneTree(Camera, Time);
         Input = new InputSystem(this);
     }
 
@@ -78,6 +78,13 @@ public sealed class App : IDisposable
         Tweener.Update(Time);
         Scenes.EndFrame();
         Components.Start();
+    }
+
+    /// <summary>Takes the place of <see cref="Step"/> in a paused app: time stands still, but what arrives is handled.</summary>
+    public void Idle()
+    {
+        Enter();
+        MainThread.Drain();
     }
 
     public void Draw(DrawList list)

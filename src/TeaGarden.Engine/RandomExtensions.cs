@@ -5,7 +5,7 @@ public static class RandomExtensions
 {
     const int Steps = 1 << 24;
 
-    /// <summary>A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; min when there is none.</summary>
+    /// <summary>A whole number from <paramref name="min"/> to below <paramref name="max"/>; min when there is none.</summary>
     public static int Range(this Random random, int min, int max) => max <= min ? min : random.Next(min, max);
 
     /// <summary>A real number between the bounds, both included.</summary>

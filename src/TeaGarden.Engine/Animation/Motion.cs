@@ -9,7 +9,8 @@ public sealed class Motion(float period, Func<float, Motion.Pose> poseAt, float 
     public static Motion Bob(float pixels = 10, float period = 2, float phase = 0) => Sway(new Vector2(0, pixels), period, phase);
 
     /// <summary>Floats to and fro along a direction.</summary>
-    public static Motion Sway(Vector2 reach, float period = 2, float phase = 0) => new(period, t => Rest with { Offset = reach * Wave(t) }, phase);
+    public static Motion Sway(Vector2 reach, float period = 2, float phase = 0) =>
+        new(period, t => Rest with { Offset = reach * Wave(t) }, phase);
 
     public static Motion Pulse(float amount = 0.06f, float period = 1.2f, float phase = 0) =>
         new(period, t => Rest with { Scale = 1 + amount * Wave(t) }, phase);

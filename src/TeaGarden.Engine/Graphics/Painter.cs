@@ -59,7 +59,8 @@ public sealed class Painter
     internal void DrawFlat(Picture picture, Rect where, Color tint) =>
         Emit(picture, where, Rect.Around(Anchor.Center, new Vector2(0.1f)), tint, toScreen, density: 1);
 
-    internal void Begin(in Matrix3x2 pixelsToScreen, Color tint, Rect clipTo) => (toScreen, inherited, clip) = (pixelsToScreen, tint, clipTo);
+    internal void Begin(in Matrix3x2 pixelsToScreen, Color tint, Rect clipTo) =>
+        (toScreen, inherited, clip) = (pixelsToScreen, tint, clipTo);
 
     static float Density(in Matrix3x2 matrix, Vector2 stretch) =>
         Math.Max(new Vector2(matrix.M11, matrix.M12).Length() * stretch.X, new Vector2(matrix.M21, matrix.M22).Length() * stretch.Y);

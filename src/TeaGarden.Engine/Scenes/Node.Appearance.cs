@@ -10,7 +10,7 @@ public partial class Node
     /// <summary>Whether the children are cut off at this node's edges.</summary>
     public bool Clips { get; set; }
 
-    /// <summary>Promises that the node paints every pixel of its rectangle. While it covers the screen, nothing behind it is drawn.</summary>
+    /// <summary>Promises that the node paints its whole rectangle. While it covers the screen, nothing behind it is drawn.</summary>
     public bool IsOpaque { get; set; }
 
     /// <summary>Lifts the node and its children out of the tree's order; null leaves it with its parent.</summary>

@@ -7,11 +7,12 @@ public sealed class SceneTree
     readonly Queue<Node> destroyed = new();
     readonly DrawOrder order = new();
     readonly Camera camera;
+    readonly FrameTime time;
     string? nextScene;
 
-    internal SceneTree(Camera camera)
+    internal SceneTree(Camera camera, FrameTime time)
     {
-        this.camera = camera;
+        (this.camera, this.time) = (camera, time);
         Survivors = Root.Add(new Node());
     }
 
@@ -81,6 +82,8 @@ public sealed class SceneTree
         Current?.Destroy();
         RemoveDestroyed();
         camera.Reset();
+        // Whoever stopped the time went with the old scene.
+        time.Scale = 1;
         Current = builders[name]().Named(name);
         Root.Insert(0, Current);
         Log.Info($"The scene {name} is loaded.");

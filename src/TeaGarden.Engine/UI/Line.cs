@@ -27,7 +27,8 @@ public abstract class Line : Layout
         foreach (var item in Items)
         {
             var length = Vector2.Dot(item.Size, along);
-            item.Slot = direction * (cursor + length / 2) + (Vector2.One - along) * (item.Anchor - Engine.Anchor.Center) * (room - item.Size);
+            var across = (Vector2.One - along) * (item.Anchor - Engine.Anchor.Center) * (room - item.Size);
+            item.Slot = direction * (cursor + length / 2) + across;
             cursor += length + gap;
         }
     }

@@ -3,8 +3,6 @@ namespace TeaGarden.Game;
 /// <summary>A price in gold or candy that knows whether the player can pay it.</summary>
 public sealed class MultiPurchaseButton : Node
 {
-    const string Gold = "GOLD";
-    const string Dia = "DIA";
     const int UnpayablePrice = 1234567890;
 
     public readonly SinglePurchaseButton purchaseButtonByDia;
@@ -30,8 +28,8 @@ public sealed class MultiPurchaseButton : Node
 
     public bool IsPurchasable() => currency switch
     {
-        Gold => PlayerData.instance.gold >= price,
-        Dia => PlayerData.instance.dia >= price,
+        Currency.Gold => PlayerData.instance.gold >= price,
+        Currency.Dia => PlayerData.instance.dia >= price,
         _ => false,
     };
 
@@ -47,18 +45,18 @@ public sealed class MultiPurchaseButton : Node
 
     public void Consume()
     {
-        if (currency == Gold)
+        if (currency == Currency.Gold)
             PlayerData.instance.SetGold(-price);
-        else if (currency == Dia)
+        else if (currency == Currency.Dia)
             PlayerData.instance.SetDia(-price);
     }
 
     SinglePurchaseButton? Choose(string? currency, int price)
     {
         (this.currency, this.price) = (currency, price);
-        if (currency is not (Gold or Dia))
+        if (currency is not (Currency.Gold or Currency.Dia))
             return null;
-        (purchaseButtonByGold.Active, purchaseButtonByDia.Active) = (currency == Gold, currency == Dia);
-        return currency == Gold ? purchaseButtonByGold : purchaseButtonByDia;
+        (purchaseButtonByGold.Active, purchaseButtonByDia.Active) = (currency == Currency.Gold, currency == Currency.Dia);
+        return currency == Currency.Gold ? purchaseButtonByGold : purchaseButtonByDia;
     }
 }

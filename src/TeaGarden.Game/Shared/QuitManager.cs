@@ -18,7 +18,7 @@ public sealed class QuitManager() : SceneSingleton<QuitManager>("back key")
             ClickCount++;
             AlarmManager.instance.Toast("Double Touch to Quit");
             if (resetTimer is not { IsRunning: true })
-                resetTimer = After(Wait.Seconds(WindowSeconds), DoubleClick);
+                resetTimer = After(Wait.RealSeconds(WindowSeconds), DoubleClick);
         }
         else if (ClickCount == PressesToQuit)
         {

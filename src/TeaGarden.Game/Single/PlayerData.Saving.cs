@@ -97,6 +97,16 @@ public sealed partial class PlayerData
     void RepeatAtTunedPeriod(string key, float defaultSeconds, Action save)
     {
         var seconds = DataBase.instance.GetSystemProperty(key, defaultSeconds) is var tuned and > 0 ? tuned : defaultSeconds;
-        Repeat(seconds, seconds, save);
+        StartRoutine(Steps());
+
+        // In real time: stories and lessons hand things out while the game's own time stands still.
+        IEnumerable<Wait> Steps()
+        {
+            while (true)
+            {
+                yield return Wait.RealSeconds(seconds);
+                Log.Guard(save);
+            }
+        }
     }
 }

@@ -3,7 +3,8 @@ namespace TeaGarden.Game;
 /// <summary>The overlay behind which scenes change: a running creature, a progress bar and a tip.</summary>
 public sealed partial class LoadingScreen : Component
 {
-    const int TipCount = 30;
+    public const int TipCount = 30;
+
     const float EntranceSeconds = 0.3f;
     const float SecondsBeforeSceneLoad = 1;
     const float ReadyPollSeconds = 0.04f;

@@ -2,12 +2,12 @@ namespace TeaGarden.Tests;
 
 public sealed class SoundManagerTests : IDisposable
 {
-    readonly BareApp app = new();
+    readonly TestApp app = new();
     readonly SoundManager sounds;
 
     public SoundManagerTests()
     {
-        sounds = app.Root.Add(new SoundManager());
+        sounds = app.App.Scenes.Root.Add(new SoundManager());
         app.Wait(0.1f);
     }
 
@@ -19,7 +19,7 @@ public sealed class SoundManagerTests : IDisposable
         App.Current.Time.Scale = 0;
         var sources = Enumerable.Range(0, SoundManager.PoolSize).Select(_ => sounds.PlaySE("pop")!).ToList();
         Assert.Null(sounds.PlaySE("click_normal"));
-        Assert.Equal(["모든 오디오소스가 사용중입니다. 더 늘려주세요."], app.Logged);
+        Assert.Equal(["모든 오디오소스가 사용중입니다. 더 늘려주세요."], app.Log.Lines);
         Assert.All(sources, source => Assert.True(source is { IsPlaying: true, Pitch: >= 0.9f and <= 1.1f, Clip.Name: "pop" }));
         Assert.True(sources.DistinctBy(source => source.Pitch).Count() > 1);
 
@@ -38,7 +38,7 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Null(sounds.PlaySE("pop"));
         Assert.Null(sounds.PlaySE(sounds.Record("pop")));
 
-        Assert.Equal(["nope사운드를 찾지 못했습니다.", "tango사운드를 찾지 못했습니다."], app.Logged);
+        Assert.Equal(["nope사운드를 찾지 못했습니다.", "tango사운드를 찾지 못했습니다."], app.Log.Lines);
         Assert.Equal("garden", sounds.playingBGM);
     }
 

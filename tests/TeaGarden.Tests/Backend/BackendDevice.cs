@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using Microsoft.Extensions.Logging;
-
 namespace TeaGarden.Tests;
 
 /// <summary>An app with nothing in it but its connection to the backend.</summary>
@@ -10,7 +7,7 @@ public sealed class BackendDevice : IDisposable
 
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    readonly LineLogger logger = new();
+    readonly TestLog logger = new();
 
     public BackendDevice(BackendConnection connection, string dataFolder)
     {
@@ -23,7 +20,7 @@ public sealed class BackendDevice : IDisposable
     public BackendConnection Connection { get; }
     public AuthClient Auth { get; }
     public DocumentClient Documents { get; }
-    public IReadOnlyCollection<string> Log => logger.Lines;
+    public IEnumerable<string> Log => logger.Lines;
     public string UserId => Auth.CurrentUser?.UserId ?? "";
     public string Token => Await(Auth.GetIdToken);
 
@@ -60,17 +57,5 @@ public sealed class BackendDevice : IDisposable
             App.Step(0.02f);
         }
         return task;
-    }
-
-    sealed class LineLogger : ILogger
-    {
-        public ConcurrentQueue<string> Lines { get; } = [];
-
-        public IDisposable? BeginScope<T>(T state) where T : notnull => null;
-
-        public bool IsEnabled(LogLevel level) => true;
-
-        public void Log<T>(LogLevel level, EventId id, T state, Exception? error, Func<T, Exception?, string> format) =>
-            Lines.Enqueue(format(state, error));
     }
 }

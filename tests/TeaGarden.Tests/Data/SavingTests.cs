@@ -44,6 +44,7 @@ public sealed class SavingTests : IDisposable
     [Fact]
     public void Timers_save_unless_paused_and_quitting_saves_even_then()
     {
+        rig.App.Time.Scale = 0;
         Player.gold = 1;
         rig.Wait(2);
         Assert.Equal((1, 100), (DeviceGold, CloudGold));

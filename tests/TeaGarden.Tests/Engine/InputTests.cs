@@ -10,7 +10,8 @@ public sealed class InputTests
         using var app = new TestApp();
         var clicks = 0;
         var button = app.Show(new Button("button", () => clicks++).Sized(200));
-        app.Send([.. Enumerable.Range(0, 40).Select(InputEvent (i) => i % 2 == 0 ? new InputEvent.PointerDown(Middle) : new InputEvent.PointerUp(Middle))]);
+        app.Send([.. Enumerable.Range(0, 40)
+            .Select(InputEvent (i) => i % 2 == 0 ? new InputEvent.PointerDown(Middle) : new InputEvent.PointerUp(Middle))]);
         Assert.Equal(20, clicks);
 
         app.Press(Middle);
@@ -65,7 +66,8 @@ public sealed class InputTests
     public void A_field_edits_whole_characters_and_keeps_a_half_typed_syllable()
     {
         using var app = new TestApp();
-        var field = app.Show(new TextField("name", new Node(), new TextStyle(40, Theme.Ink), Kit.Label()) { MaxLength = 6 }.Sized(600, 100));
+        var field = app.Show(new TextField("name", new Node(), new TextStyle(40, Theme.Ink), Kit.Label()) { MaxLength = 6 }
+            .Sized(600, 100));
         app.Type("name", "a🍵b");
         app.Send(new InputEvent.KeyDown(Key.Left), new InputEvent.KeyDown(Key.Backspace), new InputEvent.Composing("모"));
         app.Draw();
@@ -87,7 +89,8 @@ public sealed class InputTests
     {
         using var app = new TestApp();
         var front = new HitArea("drop").Sized(200).At(3, 0).Sorted(0, 5);
-        app.App.Scenes.Survivors.Add(front, new HitArea("drop").Sized(200).At(3, 0).Sorted(0, -5), new HitArea("other").Sized(900).Sorted(1));
+        app.App.Scenes.Survivors.Add(
+            front, new HitArea("drop").Sized(200).At(3, 0).Sorted(0, -5), new HitArea("other").Sized(900).Sorted(1));
         var corner = app.Show(new Node().Sized(100).At(Anchor.TopRight));
         (app.App.Camera.Position, app.App.Camera.HalfHeight) = (new Vector2(3, 0), 4.8f);
 

@@ -3,6 +3,17 @@ namespace TeaGarden.Tests;
 public sealed class LifeTests
 {
     [Fact]
+    public void A_scene_does_not_inherit_stopped_time()
+    {
+        using var app = new TestApp();
+        app.App.Scenes.Register("next", () => new Node());
+        app.App.Scenes.Load("next");
+        app.App.Time.Scale = 0;
+        app.Step(2);
+        Assert.True(app.App.Time.Delta > 0);
+    }
+
+    [Fact]
     public void A_component_hears_each_turn_of_its_life_once_and_in_order()
     {
         using var app = new TestApp();

@@ -2,7 +2,9 @@ namespace TeaGarden.Tests;
 
 public sealed class ParticleTests : IDisposable
 {
-    readonly BareApp app = new();
+    const int Seed = 1;
+
+    readonly TestApp app = new(Seed);
 
     public void Dispose() => app.Dispose();
 
@@ -12,7 +14,7 @@ public sealed class ParticleTests : IDisposable
         var frame = new DrawList();
         Assert.All(typeof(Effects).GetFields().Select(field => (ParticleSettings)field.GetValue(null)!), effect =>
         {
-            var emitter = app.Root.Add(new ParticleEmitter(effect));
+            var emitter = app.App.Scenes.Root.Add(new ParticleEmitter(effect));
             for (var showing = 0; showing < 2; showing++)
             {
                 emitter.Show();
@@ -30,8 +32,8 @@ public sealed class ParticleTests : IDisposable
     public void A_stream_keeps_its_rate_follows_its_clock_and_leaves_the_games_draws_alone()
     {
         var stream = Effects.Steam with { Rate = 10, Life = (2, 2) };
-        var inRealTime = app.Root.Add(new ParticleEmitter(stream));
-        var inGameTime = app.Root.Add(new ParticleEmitter(stream) { UsesRealTime = false });
+        var inRealTime = app.App.Scenes.Root.Add(new ParticleEmitter(stream));
+        var inGameTime = app.App.Scenes.Root.Add(new ParticleEmitter(stream) { UsesRealTime = false });
         app.Wait(5);
         Assert.InRange(inRealTime.ParticleCount, 19, 21);
 
@@ -39,7 +41,7 @@ public sealed class ParticleTests : IDisposable
         app.Wait(3);
         Assert.Equal(0, inRealTime.ParticleCount);
         Assert.InRange(inGameTime.ParticleCount, 19, 21);
-        Assert.Equal(new Random(BareApp.Seed).Next(), App.Current.Random.Next());
+        Assert.Equal(new Random(Seed).Next(), App.Current.Random.Next());
     }
 
     [Fact]
@@ -47,7 +49,7 @@ public sealed class ParticleTests : IDisposable
     {
         var burst = Effects.Stars with { Life = (1, 1) };
         ParticleEmitter[] copies = [new(burst), new(burst)];
-        var controller = app.Root.Add(new ParticleController(new ParticlePlayer(copies)).At(1, 1));
+        var controller = app.App.Scenes.Root.Add(new ParticleController(new ParticlePlayer(copies)).At(1, 1));
         foreach (var delay in new[] { 0.2f, 0.3f, 0.9f })
             controller.Play(0, delay, new Vector2(3, 4));
 

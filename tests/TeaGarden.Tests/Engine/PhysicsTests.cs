@@ -2,10 +2,10 @@ namespace TeaGarden.Tests;
 
 public sealed class PhysicsTests : IDisposable
 {
-    readonly BareApp app = new();
+    readonly TestApp app = new();
     readonly Node canvas;
 
-    public PhysicsTests() => canvas = app.Root.Add(new Canvas(0));
+    public PhysicsTests() => canvas = app.App.Scenes.Root.Add(new Canvas(0));
 
     public void Dispose() => app.Dispose();
 
@@ -14,7 +14,7 @@ public sealed class PhysicsTests : IDisposable
     [InlineData(false)]
     public void A_jump_reaches_its_height_and_lands_once_whatever_the_camera_does(bool inCanvas)
     {
-        var (parent, unit) = inCanvas ? (canvas, 100f) : (app.Root, 1f);
+        var (parent, unit) = inCanvas ? (canvas, 100f) : (app.App.Scenes.Root, 1f);
         var body = new RigidBody(BodyKind.Dynamic) { Mass = 2, GravityScale = 5, FixedRotation = true };
         var jumper = parent.Add(new Node().Sized(100).With(body));
         parent.Add(new Node().Sized(1000, 100).At(0, -unit).With(new RigidBody(tag: "ground")));
@@ -40,7 +40,7 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void A_moving_body_is_shown_at_an_even_pace_between_steps()
     {
-        var mover = app.Root.Add(new Node().Sized(50).With(new RigidBody(BodyKind.Kinematic) { Velocity = new(1.44f, 0) }));
+        var mover = app.App.Scenes.Root.Add(new Node().Sized(50).With(new RigidBody(BodyKind.Kinematic) { Velocity = new(1.44f, 0) }));
         app.Wait(0.1f);
         for (var frame = 0; frame < 20; frame++)
         {
@@ -55,7 +55,7 @@ public sealed class PhysicsTests : IDisposable
     {
         var trigger = new RigidBody { IsTrigger = true, IsCircle = true }.Sized(200);
         canvas.Add(new Node().With(trigger));
-        app.Root.Add(new Node().Sized(100).With(new RigidBody(tag: "world")));
+        app.App.Scenes.Root.Add(new Node().Sized(100).With(new RigidBody(tag: "world")));
         var box = canvas.Add(new Node().Sized(100).At(140, 140).With(new RigidBody(BodyKind.Kinematic, "box")));
         var heard = new List<string>();
         trigger.TriggerEntered.AddListener(other => heard.Add("in " + other.Tag));

@@ -20,7 +20,7 @@ public sealed class FigureTests : IDisposable
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("rig");
     readonly DrawList frame = new();
-    readonly BareApp app;
+    readonly TestApp app;
     readonly Figure figure;
 
     public FigureTests()
@@ -28,8 +28,8 @@ public sealed class FigureTests : IDisposable
         Write("Rigs/doll.json", Doll);
         foreach (var hand in new[] { "open", "fist" })
             Write($"Images/rig/doll/hand/{hand}.svg", """<svg width="20" height="20" viewBox="40 -110 20 20"></svg>""");
-        app = new BareApp(new ContentFolder(folder.FullName));
-        figure = app.Root.Add(new Canvas(0)).Add(new Figure("doll"));
+        app = new TestApp(content: new ContentFolder(folder.FullName));
+        figure = app.App.Scenes.Root.Add(new Canvas(0)).Add(new Figure("doll"));
     }
 
     public void Dispose()
@@ -123,7 +123,7 @@ public sealed class FigureTests : IDisposable
         figure.SetAttachment("ghost", "open");
         figure.SetAttachment("hand", "ghost");
         figure.SetAnimation(0, "ghost", loop: true);
-        Assert.Equal(4, app.TakeErrors().Count(line => line.Contains("ghost")));
+        Assert.Equal(4, app.Log.Count("ghost"));
         Assert.Equal("idle", figure.CurrentAnimation(0));
         Assert.Equal(("rig/doll/hand/open", 1), Hand());
     }

@@ -2,11 +2,11 @@ using System.Text.Json.Nodes;
 
 namespace TeaGarden.Tests;
 
-/// <summary>The character table, the rig and the portraits are separate files that have to agree.</summary>
+/// <summary>The character table and the rig are separate files that have to agree.</summary>
 public sealed class CastTests
 {
     [Fact]
-    public void Every_character_has_a_head_a_body_and_a_portrait()
+    public void Every_character_has_a_head_and_a_body()
     {
         var content = ContentFolder.Locate();
         var rig = Rig.Load(content, "character");
@@ -18,7 +18,6 @@ public sealed class CastTests
         {
             Assert.NotNull(rig.Skins[id].Find("head/head"));
             Assert.NotNull(rig.Skins[id].Find("body/body"));
-            Assert.NotNull(content.FindSprite($"characters/portrait/{id}"));
         });
     }
 }

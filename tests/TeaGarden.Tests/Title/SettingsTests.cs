@@ -88,6 +88,7 @@ public sealed class SettingsTests
     {
         using var game = TestGame.InGarden();
         game.Player.gold = 31;
+        game.App.Time.Scale = 0;
         game.Press(Key.Back);
         game.Wait(secondsApart);
         Assert.True(game.Says("Double Touch to Quit"));

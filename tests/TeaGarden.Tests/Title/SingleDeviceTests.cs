@@ -34,6 +34,40 @@ public sealed class SingleDeviceTests
     }
 
     [Fact]
+    public void A_minimised_game_hands_its_progress_over_and_does_not_take_it_back()
+    {
+        using var first = Accounts.SignedUp().EnterGarden();
+        first.Player.gold = 1111;
+        first.Player.Save();
+        first.App.NotifyPause(true);
+        first.MoveClock(TimeSpan.FromMinutes(1));
+        Idle(first);
+
+        using var second = first.OtherDevice().Launch();
+        second.SignIn(Accounts.Email);
+        Assert.Equal(1111, second.Player.gold);
+        second.Player.gold = 2222;
+        second.Await(second.Player.SaveWithTask());
+        second.Quit();
+
+        first.MoveClock(TimeSpan.FromMinutes(1));
+        _ = BackendConnection.Current.Documents.Synchronize();
+        Idle(first);
+        first.App.NotifyPause(false);
+        first.Restart();
+        Assert.Equal(2222, first.Player.gold);
+
+        static void Idle(TestGame game)
+        {
+            for (var turn = 0; turn < 3; turn++)
+            {
+                Assert.True(game.App.MainThread.WaitForOffloaded(TimeSpan.FromMinutes(1)));
+                game.App.Idle();
+            }
+        }
+    }
+
+    [Fact]
     public void A_displaced_run_signs_nobody_in_and_quits_on_confirming()
     {
         using var first = Accounts.SignedUp();

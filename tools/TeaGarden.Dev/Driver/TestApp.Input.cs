@@ -61,7 +61,8 @@ public partial class TestApp
     {
         Tap(path);
         var length = (App.Input.Focus ?? throw new DriverException($"{path} is not a text field.")).Text.Length;
-        Send([new InputEvent.KeyDown(Key.End), .. Enumerable.Repeat(new InputEvent.KeyDown(Key.Backspace), length), new InputEvent.Typed(text)]);
+        var backspaces = Enumerable.Repeat(new InputEvent.KeyDown(Key.Backspace), length);
+        Send([new InputEvent.KeyDown(Key.End), .. backspaces, new InputEvent.Typed(text)]);
     }
 
     public void Press(Key key) => Send(new InputEvent.KeyDown(key));

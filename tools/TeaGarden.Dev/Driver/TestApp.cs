@@ -10,15 +10,18 @@ public partial class TestApp : IDisposable
     /// <summary>Noon in Korea on a Monday, well clear of the daily reset.</summary>
     public static readonly DateTimeOffset Epoch = new(2027, 3, 1, 3, 0, 0, TimeSpan.Zero);
 
-    static readonly ContentFolder Content = ContentFolder.Locate();
+    static readonly ContentFolder GameContent = ContentFolder.Locate();
     static readonly TimeSpan BackendPatience = TimeSpan.FromSeconds(60);
 
+    readonly ContentFolder content;
     readonly bool ownsDataFolder;
     int seed;
 
     /// <param name="dataFolder">Kept afterwards; by default a temporary one is made and removed.</param>
-    public TestApp(int seed = 1, FakeTimeProvider? clock = null, string? dataFolder = null)
+    /// <param name="content">By default the game's own.</param>
+    public TestApp(int seed = 1, FakeTimeProvider? clock = null, string? dataFolder = null, ContentFolder? content = null)
     {
+        this.content = content ?? GameContent;
         this.seed = seed;
         Clock = clock ?? NewClock(Epoch);
         ownsDataFolder = dataFolder == null;
@@ -120,5 +123,5 @@ public partial class TestApp : IDisposable
     /// <summary>Begins another run on the same device; the last one must have been disposed.</summary>
     protected void ReplaceApp() => App = NewApp();
 
-    App NewApp() => new(new AppSettings(Content, DataFolder, Store, Host, Log) { Clock = Clock, Seed = seed++ });
+    App NewApp() => new(new AppSettings(content, DataFolder, Store, Host, Log) { Clock = Clock, Seed = seed++ });
 }

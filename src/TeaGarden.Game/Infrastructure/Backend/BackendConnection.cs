@@ -27,17 +27,6 @@ public sealed class BackendConnection : IDisposable
     public AuthClient Auth => auth.Value;
     public DocumentClient Documents => documents.Value;
 
-    /// <summary>The last probe's answer. Asking starts the next probe, so a caller that polls is one step behind and never waits.</summary>
-    public bool IsReachable
-    {
-        get
-        {
-            var known = reachable;
-            _ = Probe();
-            return known;
-        }
-    }
-
     internal BackendTransport Transport { get; }
 
     string SessionName { get; init; } = "session";

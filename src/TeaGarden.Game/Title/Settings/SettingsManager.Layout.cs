@@ -28,7 +28,7 @@ public sealed partial class SettingsManager
             Setting("language", "Language", new LocaleSettingsManager()),
             Kit.Divider(),
             new Grid(2, Theme.Gap).With(
-                useCouponButton = Entry("coupon", "coupon", "Coupon", couponManager.OpenPanel),
+                useCouponButton = Entry("coupon", "coupon", "Coupon", OnCouponOpen),
                 Entry("feedback", "talk", "Feedback", OnRemainFeedbackLinkOpen),
                 Entry("sns", "heart", "Follow us", OnSnsLinkOpen),
                 Entry("openCredits", "star", "creditsTitle", credits.Open)),

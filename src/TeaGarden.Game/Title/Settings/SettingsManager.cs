@@ -47,6 +47,8 @@ public sealed partial class SettingsManager : Component
 
     public void OnAccountLinkPanelOpen() => accountLinkingManager.OpenPanel();
 
+    public void OnCouponOpen() => couponManager.OpenPanel();
+
     public void OnRemainFeedbackLinkOpen() => OpenLink("remainFeedbackLink");
 
     public void OnSnsLinkOpen() => OpenLink("officialSnsLink");

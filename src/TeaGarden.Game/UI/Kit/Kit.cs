@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>The house widgets that every layout is made of. A parameter named key is a text key, followed across language changes.</summary>
+/// <summary>The house widgets that every layout is made of. A key is a text key, followed across language changes.</summary>
 public static partial class Kit
 {
     public static LocaleText Text(string key, float size = Theme.BodyText) => new(key, new TextStyle(size, Theme.Ink));
@@ -20,7 +20,8 @@ public static partial class Kit
     public static Image Backdrop(string path) => Image(path).Fill().Blocking().Set(it => (it.Stretches, it.IsOpaque) = (true, true));
 
     /// <summary>An outlined rounded rectangle.</summary>
-    public static Box Panel(Color color, float radius = Theme.Radius) => new(color, radius) { Outline = Theme.Ink, OutlineWidth = Theme.Outline };
+    public static Box Panel(Color color, float radius = Theme.Radius) =>
+        new(color, radius) { Outline = Theme.Ink, OutlineWidth = Theme.Outline };
 
     /// <summary>The ground of a list row or a tile.</summary>
     public static Box Card() => Panel(Theme.Sand);
@@ -73,7 +74,8 @@ public static partial class Kit
         amount = Label().AlignRight().OneLine().Fill(80, 6, 26, 6));
 
     /// <summary>A round of pale ground with a picture on it, for the screen to fill.</summary>
-    public static Node Showcase(out Image picture, float size = 180) => Disc(Theme.Cream, size).With(picture = new Image().Sized(size * 0.9f));
+    public static Node Showcase(out Image picture, float size = 180) =>
+        Disc(Theme.Cream, size).With(picture = new Image().Sized(size * 0.9f));
 
     /// <summary>What a list shows when it has nothing to show.</summary>
     public static Node EmptyNote(string key) => new Column(Theme.Gap,
@@ -81,7 +83,8 @@ public static partial class Kit
         Text(key).Colored(Theme.FadedInk).WrapAt(640)).Named("empty");
 
     public static TextField Field(string name, string placeholderKey, float width = 720) =>
-        new TextField(name, Panel(Color.White), new TextStyle(40, Theme.Ink), Text(placeholderKey).Colored(Theme.FadedInk)).Sized(width, 104);
+        new TextField(name, Panel(Color.White), new TextStyle(40, Theme.Ink), Text(placeholderKey).Colored(Theme.FadedInk))
+            .Sized(width, 104);
 
     /// <summary>A framed sheet over the dimmed screen, as tall as its content; a null action leaves out the close button.</summary>
     public static Sheet Sheet(string titleKey, Action? onClose, params ReadOnlySpan<Node> content) => new(Text(titleKey), onClose, content);

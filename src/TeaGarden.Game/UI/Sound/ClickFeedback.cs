@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>Sees to it that no button is silent: one whose action played nothing gets the plain click, a disabled one the refusal.</summary>
+/// <summary>No button is silent: one whose action played nothing gets the plain click, a disabled one the refusal.</summary>
 public sealed class ClickFeedback : Component
 {
     long lastSoundFrame;

@@ -10,5 +10,7 @@ public sealed class MobileKeyboardRepositionPanel(Vector2 offset, MobileKeyboard
     protected override void OnCreate() => originAnchoredPosition = Position;
 
     protected override void OnUpdate() =>
-        Position = App.Host.IsKeyboardVisible || keyboardSample?.simulateKeyboardPopup == true ? popupAnchoredPosition : originAnchoredPosition;
+        Position = App.Host.IsKeyboardVisible || keyboardSample?.simulateKeyboardPopup == true
+            ? popupAnchoredPosition
+            : originAnchoredPosition;
 }

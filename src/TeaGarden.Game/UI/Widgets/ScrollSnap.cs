@@ -25,7 +25,8 @@ public sealed class ScrollSnap : ScrollView
 
     public static float CalculateContentDistance(int count) => count <= 1 ? 1 : 1f / (count - 1);
 
-    public static float[] CalculateContentAlignRatio(int count, float distance) => [.. Enumerable.Range(0, count).Select(i => i * distance)];
+    public static float[] CalculateContentAlignRatio(int count, float distance) =>
+        [.. Enumerable.Range(0, count).Select(i => i * distance)];
 
     /// <summary>Counts the pages again and goes back to the first; for a view whose pages change after its start.</summary>
     public void CollectPages()
