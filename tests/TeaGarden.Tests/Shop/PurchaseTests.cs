@@ -117,6 +117,37 @@ public class PurchaseTests
         Assert.Empty(SandboxPurchaseStore.Unconfirmed);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void An_unconfirmed_purchase_waits_for_the_account_that_paid(bool wasGranted, int rowsToClaim)
+    {
+        using var game = Accounts.SignedUp().EnterGarden();
+        var before = game.Player.dia;
+        game.OpenShop("currency");
+        game.Buy(Pack);
+        game.Click(game.Aim(game.Find("testStore/buy")));
+        var purchase = Assert.Single(SandboxPurchaseStore.Unconfirmed);
+        if (wasGranted)
+            game.CollectChest();
+        game.Kill();
+        game.Launch().SignOut();
+        game.SignInAsGuest(Saves.Early);
+        // The confirmation of a granted purchase may never have reached the store.
+        LocalStorage.Save(SandboxPurchaseStore.UnconfirmedKey, new[] { purchase });
+
+        Crash(game);
+        Assert.Equal(0, ClaimAll(game));
+        Assert.Single(SandboxPurchaseStore.Unconfirmed);
+
+        game.Kill();
+        game.Launch().SignOut();
+        game.SignIn(Accounts.Email);
+        game.EnterGarden();
+        Assert.Equal((rowsToClaim, before + Candy), (ClaimAll(game), game.Player.dia));
+        Assert.Empty(SandboxPurchaseStore.Unconfirmed);
+    }
+
     [Fact]
     public void A_grant_undone_by_a_reload_is_not_confirmed_but_waits_for_its_claim()
     {
@@ -217,14 +248,15 @@ public class PurchaseTests
     {
         using var game = AtTheCandy();
         game.Log.Allow("Can not find matched reward", "Fail to deliver reward.");
-        var item = game.Data.GetShopProduct(Pack).items[0];
-        item.type = "NONSENSE";
+        var item = new ShopProductItem { type = "NONSENSE", amount = 1 };
+        game.Data.GetShopProduct(Pack).items.Add(item);
         game.Buy(Pack);
         game.Tap("testStore/buy");
         game.Wait(2);
         Assert.Single(SandboxPurchaseStore.Unconfirmed);
+        Assert.Equal(0, game.Player.dia);
 
-        item.type = "DIA";
+        item.type = "GOLD";
         Assert.Equal((1, Candy), (ClaimAll(game), game.Player.dia));
         Assert.Empty(SandboxPurchaseStore.Unconfirmed);
     }

@@ -12,6 +12,13 @@ public abstract class RewardRecord
     protected abstract string RewardId { get; }
     protected abstract int RewardAmount { get; }
 
+    /// <summary>Throws now what granting would throw later, for a bundle that must not be left half granted.</summary>
+    public void AssertDeliverable()
+    {
+        if (!RewardDelivery.CanDeliver(rewardItemType, RewardId))
+            throw new KeyNotFoundException($"Cannot find {rewardItemType}, request id : {RewardId}");
+    }
+
     /// <summary>Reads a type by its exact name; Enum.Parse would also take numbers and lists.</summary>
     protected static RewardItemType ParseType(string type, RewardItemType? except = null)
     {

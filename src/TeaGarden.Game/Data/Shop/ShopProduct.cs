@@ -56,9 +56,10 @@ public sealed class ShopProduct
         _ => Sprites.Load(Sprites.DIA_ICON),
     };
 
-    /// <summary>Grants every item and notes the purchase against the product's limit. Paying is up to the caller.</summary>
+    /// <summary>Grants every item or none, and notes the purchase against the product's limit. Paying is up to the caller.</summary>
     public RewardDeliveryResult Delivered()
     {
+        items.ForEach(item => item.AssertDeliverable());
         var result = RewardDeliveryResult.Of(items, item => item.Delivered());
         if (StringUtils.IsNonBlank(constraint))
             PlayerData.instance.RecordShopProductConstraint(id, constraint);

@@ -3,7 +3,7 @@ namespace TeaGarden.Game;
 /// <summary>Stands where the platform's store would. No money moves, but purchases are kept until confirmed, as real ones are.</summary>
 public sealed class SandboxPurchaseStore : Component, IPurchaseStore
 {
-    const string UnconfirmedKey = "SANDBOX_STORE_UNCONFIRMED";
+    public const string UnconfirmedKey = "SANDBOX_STORE_UNCONFIRMED";
     const float PaymentSeconds = 0.5f;
 
     readonly SandboxPurchaseSheet sheet;

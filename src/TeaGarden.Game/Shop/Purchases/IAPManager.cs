@@ -48,7 +48,7 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IPurchaseLi
             if (FindProductMetaData(id) is { IsAvailable: true } product)
             {
                 iapTransaction = new IAPTransaction(id, product, rewardFunc, successAction, failAction);
-                controller.Buy(product);
+                controller.Buy(product with { BuyerId = Player.currentUserId });
                 return;
             }
             Refuse("There is no product(ID: {0}) or it is not currently available for purchase.",
@@ -113,6 +113,8 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IPurchaseLi
 
     protected override void OnStart() => Run(async () =>
     {
+        // Confirming saves, which must not happen in the middle of a load.
+        Player.stateReplacedEvent.AddListener(this, () => App.MainThread.Enqueue(IAPRecoverManager.ConfirmGranted));
         await DataBase.instance.IsDataLoadingCompleted();
         var listings = new List<StoreListing>();
         foreach (var product in DataBase.instance.allShopProducts.Where(product => product.currency == Currency.Cash))
@@ -126,7 +128,7 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IPurchaseLi
 
     // A limited product that waits for recovery has been paid for, though its limit is not recorded yet.
     static bool IsAtItsLimit(ShopProduct product) => Player.shopConstraints.IsViolated(product.id)
-        || (StringUtils.IsNonBlank(product.constraint) && IAPRecoverManager.requiredRecover.Any(it => it.productId == product.id));
+        || (StringUtils.IsNonBlank(product.constraint) && IAPRecoverManager.Claimable.Any(it => it.productId == product.id));
 
     static bool IsNew(StoreProduct purchase) => !IAPRecoverManager.IsGranted(purchase) && !IAPRecoverManager.IsQueued(purchase);
 

@@ -20,7 +20,11 @@ public sealed class IAPRecoverManager : Component
     /// <summary>In order of arrival. It is not saved: the store reports what is unconfirmed at every start.</summary>
     public static List<IAPRecoverRequest> requiredRecover => App.Current.Services.GetOrCreate<List<IAPRecoverRequest>>();
 
-    public static bool RequiredRecoverItemExist() => requiredRecover.Count > 0;
+    /// <summary>The store is the device's, so the queue may also hold what other accounts paid for. That waits for them.</summary>
+    public static List<IAPRecoverRequest> Claimable =>
+        requiredRecover.FindAll(request => request.extra?.BuyerId is not { } buyer || buyer == PlayerData.instance.currentUserId);
+
+    public static bool RequiredRecoverItemExist() => Claimable.Count > 0;
 
     public static bool IsQueued(StoreProduct? purchase) =>
         purchase != null && requiredRecover.Any(request => request.extra?.TransactionId == purchase.TransactionId);
@@ -44,6 +48,16 @@ public sealed class IAPRecoverManager : Component
             requiredRecover.Add(new IAPRecoverRequest(product.id, product, extra));
     });
 
+    /// <summary>Settles the waiting purchases that the account just loaded turns out to have already.</summary>
+    public static void ConfirmGranted()
+    {
+        foreach (var request in requiredRecover.FindAll(request => IsGranted(request.extra)))
+        {
+            requiredRecover.Remove(request);
+            IAPManager.instance.ConfirmOnceSaved(request.extra);
+        }
+    }
+
     public void OnOpen()
     {
         Show();
@@ -60,7 +74,7 @@ public sealed class IAPRecoverManager : Component
     /// <summary>Claims a request; false when it no longer waits.</summary>
     public bool OnRecoverStart(IAPRecoverRequest request, Node start)
     {
-        if (!requiredRecover.Contains(request))
+        if (!Claimable.Contains(request))
             return false;
         if (!IsGranted(request.extra))
             Grant(request, start);
@@ -74,7 +88,7 @@ public sealed class IAPRecoverManager : Component
     protected override void OnEnable()
     {
         SceneObjectUtils.RemoveChildren(parent);
-        foreach (var request in requiredRecover)
+        foreach (var request in Claimable)
             parent.Add(new IAPRecoverSlot(this, request));
         empty.Active = !RequiredRecoverItemExist();
     }
