@@ -5,6 +5,9 @@ public sealed partial class MailView : Component
 {
     Mail? mail;
 
+    /// <summary>Raised when the letter has left the server and the list.</summary>
+    public Signal Removed { get; } = new();
+
     static PlayerData Player => PlayerData.instance;
 
     /// <summary>Throws for a reward that the game doesn't know, and then leaves the letter untakeable rather than half paid.</summary>
@@ -12,6 +15,7 @@ public sealed partial class MailView : Component
     {
         (image.Sprite, title.Text, description.Text) = (mail.sprite, mail.title, mail.description);
         createdAt.Text = TimeUtils.FormatYYYYMMDD(TimeUtils.From(mail.createdTimestamp));
+        mail.rewards?.ForEach(item => item.AssertDeliverable());
         ShowRewards(mail.rewards ?? []);
         this.mail = mail;
         OfferToTake(mail);
@@ -25,10 +29,13 @@ public sealed partial class MailView : Component
         if (Player.AddReceipt(ReceiptKind.Mail, letter.id))
             Pay(letter);
         await Player.SaveWithTask();
-        if (IsSavedOnDevice(letter) && await Delete(userId, letter))
-            Destroy();
-        else
+        if (!IsSavedOnDevice(letter) || !await Delete(userId, letter))
+        {
             OfferToTake(letter);
+            return;
+        }
+        Destroy();
+        Removed.Invoke();
     });
 
     static void Pay(Mail letter)

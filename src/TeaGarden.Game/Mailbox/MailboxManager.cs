@@ -41,6 +41,7 @@ public sealed partial class MailboxManager : Component
         return mails.ConvertAll(mail =>
         {
             var view = content.Add(new MailView());
+            view.Removed.AddListener(this, ReloadIfEmptied);
             // A letter that names a reward unknown to this game must not keep the others from the list.
             Log.Guard(() => view.Initialize(mail));
             return view;
@@ -52,4 +53,11 @@ public sealed partial class MailboxManager : Component
         await DataBase.instance.IsDataLoadingCompleted();
         await LoadMailboxData();
     });
+
+    // Only so many letters are listed at a time, so an emptied list may not be an empty mailbox.
+    void ReloadIfEmptied()
+    {
+        if (IsActive && content.Children.All(view => view.IsDestroyed))
+            Run(LoadMailboxData);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 
 namespace TeaGarden.Tests;
@@ -45,6 +46,23 @@ public class CouponTests
         Assert.True(game.Shows(toast));
         Assert.Contains("error", game.Sounds);
         Assert.Empty(game.Backend.MailOf(game.Player.currentUserId!));
+    }
+
+    [Theory]
+    [InlineData(404, "<html>Not Found</html>", "Failed to connect to the server.")]
+    [InlineData(400, "", "Failed to connect to the server.")]
+    [InlineData(400, """{"detailCode":"many"}""", "Failed to connect to the server.")]
+    [InlineData(400, """{"detailCode":7,"error":"Not on {0} days."}""", "Not on {0} days.")]
+    public void An_error_body_is_shown_as_written_if_it_can_be_read(int status, string body, string toast)
+    {
+        using var game = TestGame.InGarden();
+        game.Log.Allow("Fail to use a coupon", "(Not on {0} days.) at locale data");
+        game.Backend.Intercept = request => $"{request.RequestUri}".Contains("/coupons/")
+            ? new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) }
+            : null;
+        game.RedeemCoupon("WELCOME");
+        Assert.True(game.Shows(toast));
+        Assert.False(game.IsShown("spinner"));
     }
 
     [Fact]

@@ -47,12 +47,14 @@ public class MailboxTests
         Assert.Single(game.Backend.MailOf(UserId(game)));
     }
 
-    [Fact]
-    public void Ten_letters_are_listed_with_Korean_dates_and_one_with_an_unknown_reward_pays_nothing()
+    [Theory]
+    [InlineData("FOOD")]
+    [InlineData("FUNCTION_CALL")]
+    public void Ten_letters_are_listed_with_Korean_dates_and_one_with_an_unknown_reward_pays_nothing(string type)
     {
         using var game = TestGame.InGarden(player => player.gold = 0);
-        game.Log.Allow("food_gone");
-        Post(game, Gold(5), new RewardItem { type = "FOOD", resourceId = "food_gone", count = 1 });
+        game.Log.Allow("retired");
+        Post(game, Gold(5), new RewardItem { type = type, resourceId = "retired", count = 1 });
         for (var i = 0; i < 11; i++)
             Post(game, Gold(1));
         game.OpenMailbox();
@@ -60,6 +62,23 @@ public class MailboxTests
         Assert.True(game.Shows("2027-02-02"));
         game.Tap("mailbox/take");
         Assert.Equal(0, game.Player.gold);
+    }
+
+    [Fact]
+    public void Taking_the_last_listed_letter_brings_those_behind_it_and_then_the_empty_note()
+    {
+        using var game = TestGame.InGarden(player => player.gold = 0);
+        for (var i = 0; i < 11; i++)
+            Post(game, Gold(1));
+        game.OpenMailbox();
+        for (var i = 0; i < 11; i++)
+        {
+            Assert.False(game.IsShown("mailbox/empty"));
+            game.Tap("mailbox/take");
+            game.CollectChest();
+        }
+        Assert.True(game.IsShown("mailbox/empty"));
+        Assert.Equal(11, game.Player.gold);
     }
 
     static string UserId(TestGame game) => game.Player.currentUserId!;

@@ -50,6 +50,9 @@ public sealed class TestBackend : IDisposable
     /// <summary>What the server has told its operator.</summary>
     public IReadOnlyCollection<string> Reports => reports;
 
+    /// <summary>Answers in the server's place, as a proxy might, whenever it returns a response. Not used over sockets.</summary>
+    public Func<HttpRequestMessage, HttpResponseMessage?>? Intercept { get; set; }
+
     public void Start()
     {
         host ??= Task.Run(() => BackendHost.StartAsync(options with { Urls = Url.AbsoluteUri })).GetAwaiter().GetResult();
@@ -127,6 +130,8 @@ public sealed class TestBackend : IDisposable
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
+            if (backend.Intercept?.Invoke(request) is { } response)
+                return response;
             var server = backend.host?.Server as TestServer ?? throw new HttpRequestException("Connection refused.");
             using var invoker = new HttpMessageInvoker(server.CreateHandler());
             return await invoker.SendAsync(request, cancellationToken).ConfigureAwait(false);
