@@ -91,4 +91,38 @@ public class ChestTests
         game.Tap("chest/close");
         Assert.Equal(0, game.Player.gold);
     }
+
+    [Theory]
+    [InlineData(true, "OnAdFullScreenContentFailed")]
+    [InlineData(false, "CanShowAd() == false")]
+    public void An_advertisement_that_loads_but_does_not_play_pays_nothing_and_can_be_tried_again(bool canStart, string logged)
+    {
+        using var game = WithAdChest();
+        var working = AdManager.instance.service;
+        game.BreakAds(canStart);
+        game.Tap("chest/open");
+        Assert.True(game.Says(AdManager.ERROR_MESSAGE_FAIL_TO_RECEIVE_SIGNAL));
+        Assert.Equal((0, 1), (game.Player.gold, game.Log.Count(logged)));
+
+        AdManager.instance.service = working;
+        game.MoveClock(TimeSpan.FromHours(1));
+        game.Tap("chest/open");
+        game.WatchAd();
+        Assert.Equal(70, game.Player.gold);
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(14)]
+    public void A_large_chest_shows_every_item_on_the_screen_and_none_over_another(int count)
+    {
+        using var game = TestGame.InGarden();
+        ResourceAnimator.instance.StartChestReceiveAnimation(
+            Chest.Builder().Add(Enumerable.Range(1, count).Select(gold => new RewardItem { type = "GOLD", count = gold })).Build());
+        game.WaitUntil(() => game.IsShown("chest/collect"));
+
+        var (screen, places) = (game.Find("chest").ScreenBounds, game.FindAll("chest/reward").Select(slot => slot.ScreenBounds).ToList());
+        Assert.Equal(count, places.Count);
+        Assert.All(places, place => Assert.True(screen.Contains(place.Center) && places.Count(other => other.Contains(place.Center)) == 1));
+    }
 }

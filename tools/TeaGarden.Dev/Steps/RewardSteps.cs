@@ -58,6 +58,14 @@ public static class RewardSteps
             AdManager.instance.service = new FailingAdService(code);
         }
 
+        /// <summary>From now on advertisements load, but none plays to its end.</summary>
+        public void BreakAds(bool canStart)
+        {
+            game.App.Enter();
+            game.Log.Allow("Rewarded ad is failed.");
+            AdManager.instance.service = new BrokenAdService(canStart);
+        }
+
         /// <summary>Waits until a control is shown and uncovered, and taps it.</summary>
         public void TapWhenClear(string path)
         {

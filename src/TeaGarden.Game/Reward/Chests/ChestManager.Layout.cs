@@ -2,7 +2,9 @@ namespace TeaGarden.Game;
 
 public sealed partial class ChestManager
 {
-    const int SlotCount = 9;
+    /// <summary>A larger chest shrinks its items to fit in the room that this many columns and rows take.</summary>
+    const int FullSizeColumns = 3;
+
     static readonly Vector2 SlotPitch = new(320, 350);
 
     /// <summary>The whole screen, tapped to open the box and to take the items. Stories and lessons listen to it too.</summary>
@@ -10,7 +12,7 @@ public sealed partial class ChestManager
     public readonly Button chestOpenWithAdButton;
 
     readonly ChestGraphic chestGraphic = new();
-    readonly RewardSlot[] slots = [.. Enumerable.Range(0, SlotCount).Select(_ => new RewardSlot(230, titled: true))];
+    readonly List<RewardSlot> slots = [];
     readonly ParticleController sparkles = new(new ParticlePlayer(Effects.Sparkles));
     readonly Node loot;
     readonly Node heading;
@@ -23,7 +25,7 @@ public sealed partial class ChestManager
         loot = new Node().With(
             Kit.Rays(1300),
             new ParticleEmitter(Effects.Twinkles with { Area = new(900, 800), Rate = 12 }),
-            heading = Kit.Ribbon("Look what you got!", 600)).With(slots),
+            heading = Kit.Ribbon("Look what you got!", 600)),
         chestGraphic,
         sparkles,
         chestOpenButton = Kit.TapAnywhere("collect", OnClickScreen).With(
@@ -40,15 +42,18 @@ public sealed partial class ChestManager
     /// <summary>Gives every item its place beforehand, in centred rows, so that none moves when the next appears.</summary>
     void LayOut(int count, bool boxed)
     {
-        var columns = count == 4 ? 2 : 3;
+        while (slots.Count < count)
+            slots.Add(loot.Add(new RewardSlot(230, titled: true)));
+        var columns = count == 4 ? 2 : Math.Max(FullSizeColumns, (int)Math.Ceiling(Math.Sqrt(count)));
+        var scale = Math.Min(1, (float)FullSizeColumns / columns);
         var rows = Math.Max(1, (count + columns - 1) / columns);
         for (var i = 0; i < count; i++)
         {
             var inRow = Math.Min(columns, count - i / columns * columns);
-            slots[i].Position = SlotPitch * new Vector2(i % columns - (inRow - 1) / 2f, (rows - 1) / 2f - i / columns);
+            slots[i].Scaled(scale).Position = scale * SlotPitch * new Vector2(i % columns - (inRow - 1) / 2f, (rows - 1) / 2f - i / columns);
         }
 
-        heading.Y = rows * SlotPitch.Y / 2 + 90;
+        heading.Y = scale * rows * SlotPitch.Y / 2 + 90;
         loot.Y = boxed ? 340 : 40;
         chestGraphic.Y = -330;
     }

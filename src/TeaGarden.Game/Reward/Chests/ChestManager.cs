@@ -80,8 +80,8 @@ public sealed partial class ChestManager : Component
         reveal?.Stop();
         (chest, showedItem, chestGraphic.Active) = (shown, false, boxed);
         chestOpenButton.Active = advertisementScreen.Active = loot.Active = false;
-        Array.ForEach(slots, slot => slot.Hide());
-        LayOut(Math.Min(shown.items.Count, slots.Length), boxed);
+        slots.ForEach(slot => slot.Hide());
+        LayOut(shown.items.Count, boxed);
         Show();
     }
 
