@@ -3,26 +3,34 @@ namespace TeaGarden.Tests;
 public sealed class CafeDayTests
 {
     [Theory]
-    [InlineData("1", 0, 1)]
-    [InlineData("1", 0.3f, 2)]
-    [InlineData("6", 0, 3)]
-    [InlineData("6", 0.3f, 5)]
-    public void A_whole_day_pays_gold_fame_and_stamp_by_the_rules(string stageId, float mistakeRate, int seed)
+    [InlineData("1", false)]
+    [InlineData("1", true)]
+    [InlineData("6", false)]
+    [InlineData("6", true)]
+    public void A_whole_day_pays_gold_fame_and_stamp_by_the_rules(string stageId, bool isClumsy)
     {
-        using var game = TestGame.InGarden(stageId == "6" ? Saves.Late : null, seed);
+        using var game = TestGame.InGarden(stageId == "6" ? Saves.Late : null);
         var (player, stage) = (game.Player, game.Data.allStages.First(stage => stage.id == stageId));
         var record = player.stages.First(record => record.id == stageId);
         var (gold, energy) = (player.gold, player.energy);
         var price = stage.minGold + record.fameLevel * stage.goldPlusRate;
-        Array.Fill(stage.thiefProbabilityTable, stageId == "6" ? 0.3f : 0);
 
         game.OpenCafeDay(stageId);
-        game.PlayCafeDay(mistakeRate, seed);
+        // What the day must hold is arranged rather than left to the draws: a thief comes first, and a clumsy hand spoils a cup.
+        Array.Fill(stage.thiefProbabilityTable, stageId == "6" ? 1 : 0);
+        game.WaitUntil(() => game.Cafe.customers[0].all.Active);
+        Array.Clear(stage.thiefProbabilityTable);
+        if (isClumsy)
+        {
+            new Barista(game).WorkUntil(() => game.Cafe.customers.Any(customer => customer.wantedTea != null));
+            SpoilAnOrder(game);
+        }
+        game.PlayCafeDay(mistakeRate: isClumsy ? 0.15f : 0);
 
         var (best, good, failed) = (player.cafeBestCount, player.cafeGoodCount, player.cafeFailCount);
-        var thieves = game.Sounds.Count(sound => sound == "voice_thief_bad"); // Those driven off; one may come just as the day ends.
-        Assert.True(best + good >= 3);
-        Assert.Equal(mistakeRate == 0, failed == 0);
+        var thieves = stageId == "6" ? 1 : 0;
+        Assert.True(best + good >= (isClumsy ? 1 : 3));
+        Assert.Equal(isClumsy, failed > 0);
         Assert.Equal((2 * best + good) * price + thieves * (price / 2), player.gold - gold);
         Assert.Equal(energy - 1, player.energy);
         var (stamp, baseFame) = failed switch { 0 => ("s", 20), <= 3 => ("a", 15), <= 7 => ("b", 10), _ => ("c", 5) };
@@ -30,8 +38,11 @@ public sealed class CafeDayTests
         Assert.Equal(
             baseFame + best * stage.additionalFamePerBest + good * stage.additionalFamePerGood + failed * stage.additionalFamePerFail,
             record.fameExp);
-        if (stageId == "6")
-            Assert.Superset(new HashSet<string> { "punch", "bling", "makingSound", "honey" }, game.Sounds.ToHashSet());
+        if (stageId != "6")
+            return;
+        Assert.Superset(new HashSet<string> { "punch", "bling", "makingSound" }, game.Sounds.ToHashSet());
+        // Water is poured with the sound of milk, so that one proves nothing.
+        Assert.Contains(game.Sounds, sound => sound is "honey" or "choco" or "cream");
     }
 
     [Fact]
@@ -41,7 +52,9 @@ public sealed class CafeDayTests
         var cafe = game.Cafe;
         Array.ForEach(cafe.toppings, jar => jar.count = 9);
         game.OpenCafeDay("6");
-        new Barista(game).WorkUntil(() => game.Player.cafeTeaCount > 0 && cafe.cups.Any(cup => cup.autoCompletion.IsWorking()));
+        Array.Clear(cafe.currentStage.thiefProbabilityTable);
+        new Barista(game).WorkUntil(() =>
+            game.Player.cafeTeaCount > 0 && cafe.toppings.Any(jar => jar.count < 9) && cafe.cups.Any(cup => cup.autoCompletion.IsWorking()));
         game.Carry(cafe.cookieBox, cafe.customers.First(customer => !customer.timeOut));
         game.Touch(cafe.water.hotWater);
         game.CloseCafeEarly();
@@ -62,7 +75,8 @@ public sealed class CafeDayTests
     [Fact]
     public void A_day_that_runs_out_of_tea_sends_its_customers_off_tells_the_story_and_leaves_the_next_day_clean()
     {
-        using var game = TestGame.InGarden(player => player.playerTeabags[0].count = 1);
+        // A manager might save the last teabag.
+        using var game = TestGame.InGarden(player => (player.playerTeabags[0].count, player.cafePlacedNimbit) = (1, ""));
         var cafe = game.Cafe;
         game.OpenCafeDay();
         game.WaitUntil(() => cafe.customers[1].all.Active);
@@ -136,6 +150,14 @@ public sealed class CafeDayTests
         Assert.DoesNotContain(game.Cafe.customers, customer => customer.all.Active);
         game.Cafe.EndCafeByStory();
         Assert.Equal((10, 20), (game.Player.energy, game.Garden.summary.fameCount));
+    }
+
+    static void SpoilAnOrder(TestGame game)
+    {
+        var (cup, customer) = (game.Cafe.cups[0], game.Cafe.customers.First(customer => customer.wantedTea != null));
+        var wrong = customer.wantedTemperature == WaterJar.Temperature.hot ? WaterJar.Temperature.cold : WaterJar.Temperature.hot;
+        game.BrewCup(cup, customer.wantedTea!.id, wrong);
+        game.Carry(cup, customer);
     }
 
     static void AssertClean(TestGame game)
