@@ -46,6 +46,25 @@ public sealed class StageTests
         Assert.Equal(isBought ? (2, 5000 - SecondStageCost) : (1, 5000), (game.Player.stages.Count, game.Player.gold));
     }
 
+    [Theory]
+    [InlineData(true, 5000)]
+    [InlineData(false, SecondStageCost - 1)]
+    public void A_load_during_the_ceremony_that_brings_the_stage_or_takes_the_gold_calls_the_sale_off(bool isOwned, int gold)
+    {
+        using var game = TestGame.InGarden(player => (player.stages[0].fameLevel, player.gold) = (5, 5000));
+        var document = game.CloudCopy();
+        document.gold = gold;
+        if (isOwned)
+            document.stages?.Add(new PlayerStageData { id = "2" });
+        game.BrowseToStage("2");
+        game.Tap("stage/buy");
+        game.Player.LoadData(document);
+        game.WaitUntil(() => !game.IsShown("deed"));
+
+        Assert.Equal((gold, isOwned), (game.Player.gold, game.Player.FindStageData("2") != null));
+        Assert.Equal(!isOwned, game.IsShown("stage/buy"));
+    }
+
     [Fact]
     public void Buying_the_third_stage_completes_its_quest_and_the_chest_brings_the_next()
     {

@@ -58,7 +58,7 @@ public sealed class GrowthTests
         using var game = AtLevel(9, 2, exp: 150, Saves.Starter);
         game.LevelUp();
         game.Wait(1);
-        Assert.Equal(GrowManager.AdultStage, game.CaredCreature.Record.growStage);
+        Assert.Equal(NMBData.AdultStage, game.CaredCreature.Record.growStage);
         game.LeaveCare();
     }
 

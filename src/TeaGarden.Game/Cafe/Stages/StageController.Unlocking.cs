@@ -45,6 +45,12 @@ public sealed partial class StageController
         unlockStamp.StampDown();
         Play("stamp");
         yield return second0_8;
+        // A load during the ceremony may have taken the gold, or brought the stage.
+        if (!CanBuy)
+        {
+            unlockEffect.Hide();
+            yield break;
+        }
         unlockEffect.SetTrigger("fadeOut");
         Play("shine");
         // The gold and the stage change hands in one frame, so that a save made during the ceremony has one or the other.

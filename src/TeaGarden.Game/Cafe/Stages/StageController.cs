@@ -65,7 +65,7 @@ public sealed partial class StageController : Component
         MainGardenScene.instance.hud.cafeButton.Clicked.AddListener(OpenStage);
         SceneMediator.instance.RegisterForLoading();
         await DataBase.instance.IsDataLoadingCompleted();
-        Player.stateReplacedEvent.AddListener(SetShopAppearance);
+        Player.stateReplacedEvent.AddListener(OnStateReplaced);
         RootStore.instance.playerDataChangedEvent.AddListener(RefreshUnlockButton);
         SetShopAppearance();
         SceneMediator.instance.Ready();
@@ -74,6 +74,13 @@ public sealed partial class StageController : Component
     static void Play(string sound) => SoundManager.instance.PlaySE(sound);
 
     static string TasteLine(Stage stage) => $"{I18n.Format($"{stage.taste}")} Lv.{stage.tasteLevel}";
+
+    void OnStateReplaced()
+    {
+        SetShopAppearance();
+        if (stagePanel.IsActive)
+            UpdateStage();
+    }
 
     void SetShopAppearance() => DressShop(Player.tutorialInteriorUnlocked ? ShopBuilding.Basic : ShopBuilding.Poor);
 
