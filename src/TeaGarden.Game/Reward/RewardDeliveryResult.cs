@@ -1,7 +1,7 @@
 namespace TeaGarden.Game;
 
 /// <summary>The creatures that one or more grants brought, in the order granted.</summary>
-public sealed partial class RewardDeliveryResult
+public sealed class RewardDeliveryResult
 {
     public List<NMBData> newNmbs { get; private set; } = [];
     public List<NMBData> dupliacatedNmbs { get; private set; } = [];
@@ -26,6 +26,27 @@ public sealed partial class RewardDeliveryResult
 
     /// <summary>Starts afresh; lists handed out before keep their content.</summary>
     public void Clear() => (newNmbs, dupliacatedNmbs) = ([], []);
+
+    /// <summary>Shows the star pieces that the duplicates have already brought, and after them the first new creature.</summary>
+    public void FollowUpNmbEffect()
+    {
+        if (!isDuplicatedNMBExist)
+        {
+            AnnounceNewNmb();
+            return;
+        }
+
+        var starPieces = Chest.Builder().PreventOpen().Add(RewardItemType.ETC, Item.StarPieceId, dupliacatedNmbs.Count);
+        ResourceAnimator.instance.StartChestReceiveAnimation(starPieces.DoneAction(AnnounceNewNmb).Build());
+    }
+
+    void AnnounceNewNmb()
+    {
+        if (!isNewNMBExist)
+            return;
+        RootStore.instance.newCollectionPanelOpenEvent.Invoke(newNmbFirst);
+        RootStore.instance.newNmbEvent.Invoke();
+    }
 
     static NMBData Required(NMBData? nmb) => nmb ?? throw new ArgumentException("Null NMBData sent to RewardDeliveryResult.");
 }

@@ -5,7 +5,6 @@ public sealed partial class StoryPrinter
 {
     const string InFrame = "TRUE";
     const string FullSize = "FALSE";
-    const string FirstCreatureId = "Green_none";
     const int SecondVoiceOdds = 3;
 
     static readonly Dictionary<string, (string Animation, string Sound)> CreatureMoods = new()
@@ -24,7 +23,7 @@ public sealed partial class StoryPrinter
     /// <summary>The first creature's own figure in the garden, which acts its lines when it speaks out of frame.</summary>
     public Figure? gardenCreature { get; set; }
 
-    static NMBData? FirstCreature => PlayerData.instance.FindNmb(FirstCreatureId);
+    static NMBData? FirstCreature => PlayerData.instance.FindNmb(NMBData.StarterId);
 
     void SetTalker()
     {

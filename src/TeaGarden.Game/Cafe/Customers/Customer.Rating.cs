@@ -3,8 +3,6 @@ namespace TeaGarden.Game;
 // What a customer makes of a cup, and what they pay for it.
 public sealed partial class Customer
 {
-    int Price => currentStage.PriceAt(Player.FindStageData(currentStage.id)?.fameLevel ?? 0);
-
     public void Rate(Cup cup)
     {
         if (timeOut || wantedTea is not { } wanted)
@@ -13,7 +11,7 @@ public sealed partial class Customer
         Player.cafeTeaCount++;
         if (Complaint(cup, wanted) is { } complaint)
             ReactBadly(complaint, ReactionSeconds);
-        else if (currentStage.tags.Any(tag => tag == wanted.tagA || tag == wanted.tagB))
+        else if (currentStage.Favours(wanted))
             ReactBest();
         else
             ReactWell();
@@ -42,14 +40,14 @@ public sealed partial class Customer
     void ReactWell()
     {
         Player.cafeGoodCount++;
-        Thank("Good", Price, goldTextGood, goodEffect);
+        Thank("Good", currentStage.Price, goldTextGood, goodEffect);
         Sounds.PlaySE("receive2");
         Speak(npc?.talk);
     }
 
     void ReactBest()
     {
-        var amount = Data.greatExtraGold * Price;
+        var amount = Data.greatExtraGold * currentStage.Price;
         amount = (int)(CafeAbilityHelper.FindNimbitPlacedAtCafe()?.BuffByAbilitiesUsingSum("more_gold", amount) ?? amount);
         Player.cafeBestCount++;
         Thank("Best", amount, goldTextGreat, greatEffect);

@@ -65,7 +65,7 @@ public sealed partial class Customer
         Act("bad", then: "bad_talk");
         Say("Ugh.. I'll be back!");
         thiefEffect.Show();
-        Pay(Price / 2);
+        Pay(currentStage.Price / 2);
         Sounds.PlaySE("receive2");
         Leave(ReactionSeconds, () =>
         {

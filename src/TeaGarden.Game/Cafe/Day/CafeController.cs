@@ -40,7 +40,7 @@ public sealed partial class CafeController : Component
         if (!TryOpen(BeginNormalDay))
             return;
         // A full store does not recharge, so its clock starts with the first unit spent.
-        if (Player.energy == Data.GetSystemProperty("maximumNaturallyChargedEnergy", 5))
+        if (Player.energy == EnergyGainer.Cap)
             Player.lastEnergyGainDateTimeOffset = TimeUtils.GetNetworkDateTimeOffsetOrLocal();
         Player.AddEnergy(-1);
     }

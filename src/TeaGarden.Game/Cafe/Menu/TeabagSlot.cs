@@ -44,9 +44,8 @@ public sealed partial class TeabagSlot : Button
     public void CalculateCost()
     {
         var stage = teabagSelectPanel.MenuStage;
-        var isFavourite = stage.tags.Any(tag => tag == teabag?.tagA || tag == teabag?.tagB);
-        var price = stage.PriceAt(PlayerData.instance.FindStageData(stage.id)?.fameLevel ?? 0);
-        cost.Text = $"{(isFavourite ? price * DataBase.instance.greatExtraGold : price)}";
+        var isFavourite = teabag != null && stage.Favours(teabag);
+        cost.Text = $"{(isFavourite ? stage.Price * DataBase.instance.greatExtraGold : stage.Price)}";
         costPanel.Color = isFavourite ? Theme.Sun : Color.White;
         costPanel.Show();
     }

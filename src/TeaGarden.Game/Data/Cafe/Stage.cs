@@ -55,6 +55,13 @@ public sealed class Stage
     public string unlockEssentialText => I18n.Format("{0} essential stage level {1}", unlockEssentialStage, unlockEssentialStageLevel);
     public string unlockDescription => I18n.Format("unlockDescription {0}", minGold);
 
+    /// <summary>What a good cup pays at the player's present fame.</summary>
+    public int Price => PriceAt(PlayerData.instance.FindStageData(id)?.fameLevel ?? 0);
+
+    public int PriceAt(int fameLevel) => minGold + fameLevel * goldPlusRate;
+
+    public bool Favours(Teabag teabag) => tags.Any(tag => tag == teabag.tagA || tag == teabag.tagB);
+
     public float GetThiefProbability(int fameLevel)
     {
         if (thiefProbabilityTable is { } table && fameLevel < table.Length)

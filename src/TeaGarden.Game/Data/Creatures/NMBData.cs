@@ -3,6 +3,10 @@ namespace TeaGarden.Game;
 /// <summary>A creature: the template of a kind in the static data, or one that the player owns.</summary>
 public sealed partial class NMBData
 {
+    /// <summary>The kind that every player begins with.</summary>
+    public const string StarterId = "Green_none";
+
+    public const int AdultStage = 3;
     public const string DefaultName = "님빗";
 
     public string name = DefaultName;
@@ -72,6 +76,14 @@ public sealed partial class NMBData
         rank = rank,
         growStage = growStage,
         abilities = abilities?.ConvertAll(ability => ability.GetNew()) ?? [],
+    };
+
+    public int LevelOf(Stage.Taste taste) => taste switch
+    {
+        Stage.Taste.scent => scent,
+        Stage.Taste.earthy => earthy,
+        Stage.Taste.sweet => sweet,
+        _ => sour,
     };
 
     static float TasteExpRatio(int level, int tasteExp) =>

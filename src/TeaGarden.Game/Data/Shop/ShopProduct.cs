@@ -6,7 +6,7 @@ namespace TeaGarden.Game;
 public sealed class ShopProduct
 {
     /// <summary>What a teabag price is in when nothing else is named.</summary>
-    public const string DefaultTeabagId = "Green_none";
+    public const string DefaultTeabagId = NMBData.StarterId;
 
     public string id = "";
     public string name = "";

@@ -172,7 +172,7 @@ public sealed partial class NMBController
         yield return Wait.RealSeconds(LevelUpShowSeconds);
         HideLevelUpBanner();
         var growLevels = DataBase.instance.nmbGrowLv;
-        if (Record.growStage < GrowManager.AdultStage && Record.lv >= growLevels[Record.growStage])
+        if (Record.growStage < NMBData.AdultStage && Record.lv >= growLevels[Record.growStage])
         {
             Scene.growManager.GrowStart();
             yield break;

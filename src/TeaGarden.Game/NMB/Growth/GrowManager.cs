@@ -3,9 +3,6 @@ namespace TeaGarden.Game;
 /// <summary>Leads through a level-up: the creature's growth if it is due, the teabag's better taste, and the quests that follow.</summary>
 public sealed partial class GrowManager : Component
 {
-    public const int AdultStage = 3;
-
-    const string StarterId = "Green_none";
     const float SecondsPerCharacter = 0.05f;
     const float DressAfterSeconds = 0.3f;
     const float GrowSeconds = 3.5f;
@@ -61,7 +58,7 @@ public sealed partial class GrowManager : Component
     public void GrowStart()
     {
         var nmb = Creature.Record;
-        if (++nmb.growStage == AdultStage && PlayerData.instance.FindCollection(nmb.id) is { isAdult: false } entry)
+        if (++nmb.growStage == NMBData.AdultStage && PlayerData.instance.FindCollection(nmb.id) is { isAdult: false } entry)
         {
             isNewAdult = true;
             entry.SnapshotAdult(nmb);
@@ -136,7 +133,7 @@ public sealed partial class GrowManager : Component
             CompleteQuest("quest_nmb3level", AddNmbLevelQuest5);
         if (nmb.lv == 5)
             CompleteQuest("quest_nmb5level", AddNmbLevelQuest10);
-        if (isFirstAdultOfKind && nmb.id != StarterId && !CompleteQuest("quest_nmb10level", () => NewAdultCollection(nmb)))
+        if (isFirstAdultOfKind && nmb.id != NMBData.StarterId && !CompleteQuest("quest_nmb10level", () => NewAdultCollection(nmb)))
             NewAdultCollection(nmb);
     }
 

@@ -3,8 +3,6 @@ namespace TeaGarden.Game;
 /// <summary>The book of all kinds of creature, with a reward for meeting each and another for raising it.</summary>
 public sealed partial class CollectionManager : Component
 {
-    const int AdultGrowStage = 3;
-
     readonly List<CollectionSlot> slots = [];
     string? selectedId;
 
@@ -74,7 +72,7 @@ public sealed partial class CollectionManager : Component
     static NMBData GrownUp(NMBData kind)
     {
         var adult = kind.GetNew();
-        adult.growStage = AdultGrowStage;
+        adult.growStage = NMBData.AdultStage;
         return adult;
     }
 

@@ -1,7 +1,7 @@
 namespace TeaGarden.Game;
 
 /// <summary>The popup that shows the odds of a draw.</summary>
-public sealed partial class ProbabilityTable : Component
+public sealed class ProbabilityTable : Component
 {
     readonly ScrollView list;
     readonly Column content;
@@ -10,6 +10,14 @@ public sealed partial class ProbabilityTable : Component
         this.Fill().Add(Kit.Sheet("Odds", OnClose, list = Kit.ScrollList(out content, height: 1100, gap: 4)));
 
     public void Show(IReadOnlyList<ProbabilityTableRecord> records) => Show(() => records);
+
+    public void ShowNimbitGachaTable() => Show(() => SummonHelper.GetNimbitSummonProbabilties(SummonHelper.UNIFORM_WEIGHT_CALCULATOR));
+
+    public void ShowDailyLimitedItemGachaTable() => Show(ShopDailyLimitedItemHelper.GetProbabilties);
+
+    public void ShowDailyLimitedTeabagGachaTable() => Show(ShopDailyLimitedItemHelper.GetTeabagProbabilties);
+
+    public void ShowAdvertisementChestTable() => Show(PresentBallonManager.GetProbabilties);
 
     public void Initialize(IReadOnlyList<ProbabilityTableRecord> rows)
     {

@@ -4,7 +4,6 @@ namespace TeaGarden.Game;
 public sealed partial class SummonManager : Component
 {
     const string TicketId = "nmbTicket";
-    const string StarterId = "Green_none";
 
     string? summonedId;
     bool isNew;
@@ -87,7 +86,7 @@ public sealed partial class SummonManager : Component
         // The tutorial's summon has to bring a second creature.
         var calculator = Player.tutorialNmbEnded
             ? SummonHelper.UNIFORM_WEIGHT_CALCULATOR
-            : SummonHelper.CreateExcludeWeigthCalculator([StarterId]);
+            : SummonHelper.CreateExcludeWeigthCalculator([NMBData.StarterId]);
         try
         {
             return SummonHelper.GetRandomNewNmbId(calculator);

@@ -3,8 +3,6 @@ namespace TeaGarden.Game;
 /// <summary>Shows one product, and sells it.</summary>
 public sealed partial class ShopProductSlot : Component
 {
-    const int AdultStage = 3;
-
     readonly ShopProduct shopProduct;
     readonly Action<ShopProduct>? onProductDetailOpen;
 
@@ -62,7 +60,7 @@ public sealed partial class ShopProductSlot : Component
             return;
         }
         var creature = DataBase.instance.FindNimbit(shopProduct.figureSkin ?? "");
-        (creature.growStage, creature.cleanRate) = (AdultStage, 100);
+        (creature.growStage, creature.cleanRate) = (NMBData.AdultStage, 100);
         NMBAppearanceSetter.SetAppearance(creature, nmbGraphic);
         nmbGraphic.SetAnimation(0, "idle", loop: true);
     }

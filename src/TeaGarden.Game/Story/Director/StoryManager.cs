@@ -6,7 +6,7 @@ public sealed partial class StoryManager : Component
     public const int StarterLevel = 9;
     public const int StarterTeabags = 50;
 
-    const string Starter = "Green_none";
+    const string Starter = NMBData.StarterId;
     const int DirtOfTheFirstDay = 80;
     const int PortraitCount = 9;
 

@@ -118,7 +118,7 @@ sealed class CareShots : ShotScript
     void Corner(TestGame game, string name, Vector2 place)
     {
         var giant = game.Creature(Saves.SecondCreature);
-        (giant.Position, giant.Record.growStage, giant.Record.lv) = (place, GrowManager.AdultStage, 20);
+        (giant.Position, giant.Record.growStage, giant.Record.lv) = (place, NMBData.AdultStage, 20);
         giant.Record.sizeIndex = game.Data.nmbBabySize.Length - 1;
         giant.UpdateSize();
         giant.SetAppearance();

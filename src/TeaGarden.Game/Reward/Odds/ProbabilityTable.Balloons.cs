@@ -1,6 +1,0 @@
-namespace TeaGarden.Game;
-
-public sealed partial class ProbabilityTable
-{
-    public void ShowAdvertisementChestTable() => Show(PresentBallonManager.GetProbabilties);
-}
