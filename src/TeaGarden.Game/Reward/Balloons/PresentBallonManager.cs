@@ -37,7 +37,8 @@ public sealed class PresentBallonManager : Component
     void RollIfDue()
     {
         var (player, now) = (PlayerData.instance, TimeUtils.GetNetworkDateTimeOffsetOrLocal());
-        if (now - player.lastPresentBallonShownDateTimeOffset <= intervalTimeSpan)
+        // The first tutorial's hints would keep the player from it.
+        if (!player.tutorialNmbEnded || now - player.lastPresentBallonShownDateTimeOffset <= intervalTimeSpan)
             return;
         player.SetLastPresentBallonShownDateTimeOffset(now);
         player.Save();
