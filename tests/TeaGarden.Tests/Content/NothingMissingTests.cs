@@ -33,6 +33,7 @@ public sealed class NothingMissingTests
             .. Shipped.Fields("Backend", "name|description|title|detail|summary|content|constraint", except: ["popup_banners", "coupons"]),
             .. Combined(cast, "_", ["name", "good", "bad"]),
             .. Combined(Enum.GetNames<NPC.Key>(), "_", Shipped.Literals(@"SayInOwnManner\(")),
+            .. Shipped.Literals(@"\bCue\.\w+\(").Select(cue => $"hint_{cue}"),
             .. Enumerable.Range(1, LoadingScreen.TipCount).Select(number => $"Tip. {number}"),
         ];
         AssertNone(asked.Except(TextKeys));
@@ -97,6 +98,9 @@ public sealed class NothingMissingTests
     {
         var keys = Shipped.Json("Backend/systemProperties").EnumerateArray().Select(row => $"{row.GetProperty("key")}");
         AssertNone(Shipped.Literals(@"(GetSystemProperty|OpenLink|RepeatAtTunedPeriod)\(|Tuning\((?=""\w+"", \d)").Except(keys));
+
+        var upgrades = Enumerable.Range(0, NMBAbilityUpgradeHelper.MaxLevel).Select(level => $"{level}to{level + 1}");
+        AssertNone(Combined(Shipped.Literals(@"Tuning\((?=""ability)"), "", upgrades).Except(keys));
     }
 
     [Fact]
