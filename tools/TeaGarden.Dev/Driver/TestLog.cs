@@ -6,6 +6,8 @@ namespace TeaGarden.Dev;
 /// <summary>Keeps the game's latest log lines, and holds every warning and error against it unless that was allowed.</summary>
 public sealed class TestLog : ILogger
 {
+    public const string ComplaintPrefix = "The game logged: ";
+
     const int KeptLines = 2000;
 
     readonly ConcurrentQueue<string> lines = [];
@@ -28,7 +30,7 @@ public sealed class TestLog : ILogger
         while (complaints.TryDequeue(out var complaint))
         {
             if (!allowed.Any(complaint.Message.Contains))
-                throw new DriverException($"The game logged: {complaint.Message}", complaint.Error);
+                throw new DriverException(ComplaintPrefix + complaint.Message, complaint.Error);
         }
     }
 

@@ -110,6 +110,41 @@ public sealed partial class Monkey
         game.Release();
     }
 
+    /// <summary>Does what a lesson's hint shows; false if there is none, or its control can't be touched.</summary>
+    bool FollowTheHint()
+    {
+        if (game.App.Scenes.Current is not MainGardenScene || game.Cue is not { } cue)
+            return false;
+        if ((cue.Gesture == Gesture.Read ? game.Garden.hint.okButton : cue.Target) is not { } target || game.Reach(target) is not { } point)
+            return false;
+        Note($"follow the hint {cue.Name}");
+        game.Press(point);
+        if (cue.Destination is { } destination)
+            game.MoveTo(destination.ScreenBounds.Center);
+        if (cue.Gesture == Gesture.Rub)
+            game.Stroke(seconds: 3);
+        game.Release();
+        return true;
+    }
+
+    // Chance alone would hardly ever serve a cup, and so never see what follows.
+    bool MakeTea()
+    {
+        if (game.App.Scenes.Current is not MainGardenScene || !game.Cafe.water.IsActive)
+            return false;
+        Note("make tea");
+        var stop = Seconds + random.Range(0, 3f);
+        try
+        {
+            new Barista(game, mistakeRate: 0.1f, random.Next()).WorkUntil(() => Seconds > stop || game.IsInStory || game.Cue != null);
+        }
+        catch (DriverException blocked) when (!blocked.Message.StartsWith(TestLog.ComplaintPrefix))
+        {
+            Note("something is in the way");
+        }
+        return true;
+    }
+
     void Scroll() => game.Send(new InputEvent.Wheel(Choose("scroll"), random.Range(-12f, 12f)));
 
     void TypeSomething()

@@ -18,7 +18,8 @@ public sealed partial class Monkey
         for (var end = Seconds + WayOutSeconds; !IsInGarden;)
         {
             if (Seconds > end)
-                throw new DriverException($"The garden can't be reached. Time scale {game.App.Time.Scale}; in front is "
+                throw new DriverException($"The garden can't be reached. Time scale {game.App.Time.Scale}; "
+                    + $"shown: {string.Join(" | ", game.Texts.TakeLast(8))}; in front is "
                     + $"{game.App.Scenes.PointerTargetAt(Screen.Size / 2)}; in reach: {string.Join(", ", Controls().Select(c => c.Path))}");
             Act(() => TryAWayOut(tries));
         }
@@ -26,6 +27,8 @@ public sealed partial class Monkey
 
     void TryAWayOut(Dictionary<string, int> tries)
     {
+        if (random.Next(8) > 0 && FollowTheHint())
+            return;
         var controls = Controls().FindAll(control => control.Node is IPressTarget && !control.IsDestructive);
         if (controls.Count == 0 || random.Next(4) == 0)
         {

@@ -35,7 +35,7 @@ public sealed partial class Monkey
         [
             (1100, TapControl), (120, DoubleTap), (80, TapTwoControls), (80, TapAnywhere), (260, DragSomething), (40, Rub), (40, Scroll),
             (30, HoldAndLetGo), (80, Idle), (12, PressBack), (12, LoseFocus), (4, LoseNetwork), (8, MoveClock), (8, ReloadDocument),
-            (3, PostMail), (2, Restart), (60, () => game.Draw()),
+            (3, PostMail), (2, Restart), (60, () => game.Draw()), (300, () => _ = FollowTheHint() || MakeTea()),
         ];
     }
 
