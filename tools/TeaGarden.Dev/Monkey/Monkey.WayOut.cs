@@ -10,12 +10,12 @@ public sealed partial class Monkey
 
     /// <summary>Gets to the garden, with its buttons free and time running, by pointer and keys alone.</summary>
     /// <exception cref="DriverException">No way was found.</exception>
-    public void FindTheGarden()
+    public void FindTheGarden(float seconds = WayOutSeconds)
     {
         Note("look for the garden");
         RestoreNetwork();
         var tries = new Dictionary<string, int>();
-        for (var end = Seconds + WayOutSeconds; !IsInGarden;)
+        for (var end = Seconds + seconds; !IsInGarden;)
         {
             if (Seconds > end)
                 throw new DriverException($"The garden can't be reached. Time scale {game.App.Time.Scale}; "

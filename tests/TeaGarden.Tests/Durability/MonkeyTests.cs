@@ -1,0 +1,38 @@
+namespace TeaGarden.Tests;
+
+public class MonkeyTests
+{
+    // One from each start. A failure names the seed: ./dev monkey --seed N --minutes 3 replays it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Three_minutes_of_random_play_break_nothing(int seed) => Assert.Contains("passed", Monkey.Play(seed, minutes: 3));
+
+    [Fact]
+    public void A_seed_replays_exactly() => Assert.Equal(Monkey.Play(seed: 6, minutes: 1), Monkey.Play(seed: 6, minutes: 1));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_monkey_notices_a_blocker_that_stays_and_time_that_stands_still(bool isBlocked)
+    {
+        using var game = TestGame.InGarden();
+        game.FrameSeconds = 0.1f;
+        game.Show(new Node { TakesPointer = isBlocked }.Fill());
+        game.App.Time.Scale = isBlocked ? 1 : 0;
+
+        var fault = Assert.Throws<DriverException>(() => new Monkey(game, seed: 1).FindTheGarden(seconds: 2));
+        Assert.Contains("can't be reached", fault.Message);
+    }
+
+    [Theory]
+    [InlineData(-1, 50, "count is -1")]
+    [InlineData(1, 101, "fullRate is 101")]
+    public void The_audit_notices_impossible_numbers(int count, int rate, string complaint)
+    {
+        using var game = TestGame.AtTitle().SignInAsGuest(Saves.Early);
+        (game.Player.playerFoods[0].count, game.Player.playerNMBs[1].fullRate) = (count, rate);
+        Assert.Contains(complaint, Assert.Throws<DriverException>(() => PlayerAudit.CheckDocument(game.Player)).Message);
+    }
+}
