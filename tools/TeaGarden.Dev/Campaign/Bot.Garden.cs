@@ -1,0 +1,158 @@
+namespace TeaGarden.Dev;
+
+// The creatures, the farm and the pastimes.
+public sealed partial class Bot
+{
+    const int FullFrom = 85;
+    const int WashBelow = 40;
+    const int PatBelow = 60;
+    const int MostWantedTaps = 11;
+    const int FlightGates = 6;
+    const float FlightFrameSeconds = 1 / 30f;
+    const float FlightChance = 0.3f;
+
+    IEnumerable<NMBData> Placed => Player.playerNMBs.Where(nmb => nmb.isPlaced);
+
+    bool NeedsRoom => Player.nmbGardenMaxCount < plan.Team.Count;
+
+    void GatherTeabags() => game.GatherTeabags();
+
+    void TakeBalloon()
+    {
+        if (game.CanTap("balloons/balloon") && game.Reach(game.Find("balloons/balloon")) is { X: > 200 and < 880 })
+            game.PopBalloon();
+    }
+
+    void ArrangeGarden()
+    {
+        var buysRoom = NeedsRoom && Player.dia >= Data.gardenNmbIncreaseCost[Player.nmbGardenMaxCount];
+        if (!buysRoom && plan.Residents.All(nmb => nmb.isPlaced))
+            return;
+        game.Tap(Hud.mossockButton);
+        if (buysRoom)
+            game.Tap("picker/plus", "room/buy");
+        var residents = plan.Residents;
+        foreach (var nmb in Placed.Except(residents).ToList())
+            game.Tap($"picker/{nmb.id}/unplace");
+        foreach (var nmb in residents.Where(nmb => !nmb.isPlaced))
+            game.PickCreature(nmb.id);
+    }
+
+    void CareForAll()
+    {
+        foreach (var nmb in plan.Residents.Where(nmb => nmb is { isPlaced: true, isUsingObject: false }))
+        {
+            var creature = game.OpenCare(nmb.id);
+            Attend();
+            Indulge(creature);
+            Feed(creature);
+            if (nmb.cleanRate < WashBelow)
+                game.Wash();
+            while (creature.CanLevelUp)
+            {
+                game.LevelUp();
+                Attend();
+            }
+            game.LeaveCare();
+        }
+    }
+
+    void Indulge(NMBController creature)
+    {
+        if (creature.isWantTalk)
+        {
+            game.Talk(answer: whim.Next(1, 3));
+            Attend();
+        }
+        for (var taps = 0; creature.isWantTouch && taps < MostWantedTaps; taps++)
+            game.Tap(creature.nmbBtn);
+        if (creature.isWantPat || creature.Record.happyRate < PatBelow)
+            game.Pat(seconds: creature.isWantPat ? 4 : 2);
+    }
+
+    void Feed(NMBController creature)
+    {
+        if (NextMeal() == null)
+            return;
+        game.Tap("care/feed");
+        while (NextMeal() is { } food)
+        {
+            var before = food.count;
+            game.Offer(food.id);
+            if (Player.FindFood(food.id)?.count == before)
+                throw new DriverException($"{creature.Record.id} did not take {food.id}.");
+            game.WaitUntil(() => !creature.isBusy);
+        }
+        game.Tap("meal/close");
+
+        Item? NextMeal() => creature.Record.fullRate < FullFrom ? plan.Meal(creature.Record) : null;
+    }
+
+    void TendFarm()
+    {
+        if (!Player.tutorialFarmEnded)
+            return;
+        game.OpenFarm();
+        if (game.Garden.farmManager.farmSlots.Find(IsWorthBuying) is { } bed)
+            game.BuyFarmSlot(bed.slotId);
+        var taste = plan.WantedTaste;
+        game.TendFarm(Data.allPlantSeeds.Where(seed => Player.stages.ElementAtOrDefault(seed.unlockStage)?.fameLevel >= 5)
+            .OrderBy(seed => Plan.Strength(Data.FindFood(seed.rewardItemId), taste) * seed.rewardItemAmount).Last().id);
+        if (Player.farmPlacedNimbit == null && Player.playerNMBs.Except(plan.Team).LastOrDefault(IsIdle) is { } hand)
+            game.ChooseFarmhand(hand.id);
+    }
+
+    bool IsIdle(NMBData nmb) => !nmb.isPlaced && nmb.id != Player.cafePlacedNimbit;
+
+    bool IsWorthBuying(FarmSlot bed) => Player.FindFarmSlot(bed.slotId) == null
+        && Data.GetSystemProperty($"farmSlot{bed.slotId}ExpandCurrency", "") == Currency.Gold
+        && Data.GetSystemProperty($"farmSlot{bed.slotId}ExpandPrice", 0) < plan.SpareGold;
+
+    /// <summary>Buys the cheapest new ornament of a layer that has room, and puts it down wherever it first fits.</summary>
+    void Decorate()
+    {
+        var wanted = Data.allGardenDecos.Where(deco => deco is { hide: false, currency: Currency.Gold, objectTemplatePath: not null }
+            && Player.FindGardenDeco(deco.id) == null && deco.price < plan.SpareGold && HasRoomFor(deco)).MinBy(deco => deco.price);
+        if (!Player.tutorialInteriorEnded || wanted == null)
+            return;
+        game.Tap(Hud.decorateButton);
+        game.OpenDecoration(wanted.id);
+        game.Tap("decoDetail/buy");
+        game.TapWhenClear("decoDetail/place");
+        game.Tap("console/confirm");
+        for (var tries = 0; tries < 4 && game.IsShown("console"); tries++)
+        {
+            game.DragDecorationTo(game.App.Camera.Position.X + whim.Range(-4.5f, 4.5f));
+            game.Tap("console/confirm");
+        }
+        if (game.IsShown("console"))
+            game.Tap("console/cancel");
+    }
+
+    bool HasRoomFor(GardenDeco deco) => Player.gardenDecoPlacements.Count(placement => placement.definition.category == deco.category)
+        < Data.GetSystemProperty("maximumObjectCountOfBackTab", 0);
+
+    void UpgradeAbility()
+    {
+        if (!Player.tutorialAbilityEnded)
+            return;
+        var pupil = plan.Team.OrderBy(nmb => nmb.abilities[0].upgradeLevel).First();
+        if (UpgradeTerms.For(pupil.abilities[0])?.Price < plan.SpareGold)
+            game.UpgradeAbility(pupil.id);
+    }
+
+    void FlyTheBird()
+    {
+        var stake = Player.playerTeabags.Find(tea => plan.CanSpare(tea.id, Data.GetSystemProperty("minimumCountOfTeabagForBirdGame", 0)));
+        if (stake == null || !whim.Chance(FlightChance))
+            return;
+        game.PrepareFlight(plan.Team.OrderBy(nmb => nmb.lv).First().id, stake.id);
+        game.FrameSeconds = FlightFrameSeconds;
+        game.TakeOff();
+        game.TryFlyGates(FlightGates);
+        game.Land();
+        game.FrameSeconds = FrameSeconds;
+        game.CloseFlightResult();
+        game.Tap("ready/back");
+    }
+}
