@@ -19,8 +19,13 @@ public sealed partial class Bot
         game.CloseShop();
     }
 
+    bool IsAdReady => TimeUtils.GetLocalTimestamp() - LocalStorage.GetOrDefault(AdManager.LastShowKey, 0L)
+        > Data.GetSystemProperty("admobIntervalSeconds", 0) * TimeSpan.MillisecondsPerSecond;
+
     void WatchForCandy()
     {
+        if (!IsAdReady)
+            return;
         game.OpenShop("currency");
         game.Tap("dailyCandy/receive");
         game.WatchAd();

@@ -8,7 +8,6 @@ public sealed partial class Bot
     const int PatBelow = 60;
     const int MostWantedTaps = 11;
     const int FlightGates = 6;
-    const float FlightFrameSeconds = 1 / 30f;
     const float FlightChance = 0.3f;
 
     IEnumerable<NMBData> Placed => Player.playerNMBs.Where(nmb => nmb.isPlaced);
@@ -19,7 +18,7 @@ public sealed partial class Bot
 
     void TakeBalloon()
     {
-        if (game.CanTap("balloons/balloon") && game.Reach(game.Find("balloons/balloon")) is { X: > 200 and < 880 })
+        if (IsAdReady && game.CanTap("balloons/balloon") && game.Reach(game.Find("balloons/balloon")) is { X: > 200 and < 880 })
             game.PopBalloon();
     }
 
@@ -126,7 +125,7 @@ public sealed partial class Bot
             game.Tap("console/confirm");
         }
         if (game.IsShown("console"))
-            game.Tap("console/cancel");
+            game.Tap("console/stop");
     }
 
     bool HasRoomFor(GardenDeco deco) => Player.gardenDecoPlacements.Count(placement => placement.definition.category == deco.category)
@@ -147,11 +146,9 @@ public sealed partial class Bot
         if (stake == null || !whim.Chance(FlightChance))
             return;
         game.PrepareFlight(plan.Team.OrderBy(nmb => nmb.lv).First().id, stake.id);
-        game.FrameSeconds = FlightFrameSeconds;
         game.TakeOff();
         game.TryFlyGates(FlightGates);
         game.Land();
-        game.FrameSeconds = FrameSeconds;
         game.CloseFlightResult();
         game.Tap("ready/back");
     }

@@ -4,9 +4,9 @@ namespace TeaGarden.Dev;
 /// <remarks>Every errand begins and ends in the garden with nothing open.</remarks>
 public sealed partial class Bot
 {
-    const float FrameSeconds = 1 / 15f;
+    const float FrameSeconds = 1 / 30f;
     const float GlanceSeconds = 0.4f;
-    const int QuietGlances = 2;
+    const int QuietGlances = 3;
     const int MostGlances = 2000;
 
     /// <summary>How to leave whatever a lesson has led into, the front-most first.</summary>
@@ -32,6 +32,8 @@ public sealed partial class Bot
 
     GardenHud Hud => game.Garden.hud;
 
+    bool IsBlocked => game.Garden.storyManager.block.IsActive || game.Cafe.block.IsActive || ResourceAnimator.instance.chestManager.IsActive;
+
     /// <summary>One sitting: the errands, the cafe for as long as time and energy last, and a last look round.</summary>
     public void Play(TimeSpan length, Func<bool> isDone)
     {
@@ -40,10 +42,10 @@ public sealed partial class Bot
         Do(Arrive, TakeBalloon);
         if (lastDayShopped != diary.Day)
             Do(TakeFreeGoods, Decorate, UpgradeAbility, FlyTheBird);
-        Do(WatchForCandy, ClaimQuests, Summon, ClaimCollection, UnpackBags, ArrangeGarden, BuyFood, TendFarm, CareForAll, GatherTeabags);
+        Do(ClaimQuests, Summon, ClaimCollection, UnpackBags, ArrangeGarden, BuyFood, TendFarm, CareForAll, GatherTeabags);
         while (!isDone() && diary.SittingSoFar + CafeDayLength < length && WorkADay())
             Do(TakeBalloon);
-        Do(GatherTeabags, Trade, TendFarm);
+        Do(GatherTeabags, Trade, TendFarm, WatchForCandy);
     }
 
     void Do(params Action[] errands)
@@ -66,7 +68,7 @@ public sealed partial class Bot
                 throw new DriverException($"Stuck at hint '{game.Cue?.Name}'. On screen: {string.Join(" | ", game.Texts)}");
             diary.Look();
             var hasMoved = game.MakeObviousMove(skip: false) || PutGreetingAway();
-            quiet = hasMoved || game.IsBusy ? 0 : quiet + 1;
+            quiet = hasMoved || IsBlocked ? 0 : quiet + 1;
             if (!hasMoved)
                 game.Wait(GlanceSeconds);
         }

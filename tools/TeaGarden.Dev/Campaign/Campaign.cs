@@ -27,7 +27,7 @@ public sealed class Campaign
     /// <summary>Plays from a new account to the last quest's reward; throws where the game complains or leaves no way forward.</summary>
     public static Diary PlayFromTitle(int seed, TextWriter output)
     {
-        var firstMorning = new DateTimeOffset(2027, 3, 1, Sittings[0].Hour, 0, 0, TimeSpan.FromHours(9));
+        var firstMorning = new DateTimeOffset(2027, 3, 1, Sittings[0].Hour, 0, 0, TimeSpan.FromHours(9)).ToUniversalTime();
         using var game = new TestGame(seed, seed % 2 == 0 ? Locale.KR : Locale.EN, TestApp.NewClock(firstMorning)) { AutomaticPopups = true };
         var campaign = new Campaign(game.Launch().BeginAsNewGuest(), seed, output);
         campaign.PlayUntil(() => campaign.Diary.HasCompleted(LastQuest));

@@ -3,10 +3,16 @@ namespace TeaGarden.Dev;
 // The player's hands. Everything goes through the input queue, so it fails where a player would.
 public partial class TestApp
 {
-    const float SettleSeconds = 0.25f;
     const float ReachPatienceSeconds = 1;
 
     Vector2 finger;
+    DateTimeOffset lastTouch;
+
+    /// <summary>The pause after a tap.</summary>
+    public float SettleSeconds { get; set; } = 0.25f;
+
+    /// <summary>The least time from one touch of the screen to the next.</summary>
+    public float ReactionSeconds { get; set; }
 
     /// <summary>Taps each in turn, leaving a moment after each for whatever opens.</summary>
     public void Tap(params string[] paths)
@@ -67,9 +73,17 @@ public partial class TestApp
 
     public void Press(Key key) => Send(new InputEvent.KeyDown(key));
 
+    /// <summary>Waits until the next touch may come, which is the moment to aim at something that moves.</summary>
+    public void RestHand() => WaitUntil(() => ReactionSeconds == 0 || (Clock.GetUtcNow() - lastTouch).TotalSeconds >= ReactionSeconds);
+
     /// <summary>Posts events and runs the frame that handles them.</summary>
     public void Send(params ReadOnlySpan<InputEvent> events)
     {
+        if (ReactionSeconds > 0 && events is [InputEvent.PointerDown, ..])
+        {
+            RestHand();
+            lastTouch = Clock.GetUtcNow();
+        }
         foreach (var input in events)
             App.Input.Post(input);
         Step();

@@ -33,7 +33,7 @@ public sealed class Barista(TestGame game, float mistakeRate = 0, int seed = 1)
     {
         if (game.IsInStory)
             return game.SkipStory;
-        if (game.All<ToppingMinigame>().Any())
+        if (Array.Exists(Cafe.toppings, jar => jar.minigame is { IsActive: true }))
             return game.WinMinigame;
         if (Array.Find(Cafe.customers, customer => !customer.timeOut && customer.IsThief()) is { } thief)
             return () => game.Touch(thief.touchArea);

@@ -38,11 +38,18 @@ public static class BirdSteps
         /// <summary>Flies until so many gates are passed in all, tapping no faster than an unhurried thumb.</summary>
         public void FlyGates(int count, float tapsPerSecond = 3)
         {
+            if (!game.TryFlyGates(count, tapsPerSecond))
+                throw new DriverException($"The flight ended after {game.FlightReport.passedTrunk} of {count} gates.");
+        }
+
+        /// <summary>False when the creature crashed on the way.</summary>
+        public bool TryFlyGates(int count, float tapsPerSecond = 3)
+        {
             var (flyer, lastFlap) = (game.Flight.birdGameNimbit, double.NegativeInfinity);
             while (game.FlightReport.passedTrunk < count)
             {
                 if (!flyer.isMovable)
-                    throw new DriverException($"The flight ended after {game.FlightReport.passedTrunk} of {count} gates.");
+                    return false;
                 if (flyer.Y < NextGapHeight(game.Flight) - FlapBelow && game.App.Time.Now - lastFlap >= 1 / tapsPerSecond)
                 {
                     lastFlap = game.App.Time.Now;
@@ -53,6 +60,7 @@ public static class BirdSteps
                     game.Step();
                 }
             }
+            return true;
         }
 
         /// <summary>Stops flapping and waits for the result to take a tap.</summary>

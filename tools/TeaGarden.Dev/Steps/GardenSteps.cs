@@ -18,6 +18,7 @@ public static class GardenSteps
                 if (Math.Abs(pixels) > ShortestDrag)
                     game.Drag(OpenSky, OpenSky + new Vector2(pixels, 0));
             }
+            game.RestHand();
         }
 
         /// <summary>Chooses a creature in the open creature panel.</summary>
