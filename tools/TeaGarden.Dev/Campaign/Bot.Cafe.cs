@@ -24,6 +24,7 @@ public sealed partial class Bot
         var stage = plan.Workplace;
         game.BrowseToStage(stage.id);
         BuyUpgrades();
+        ChooseManager();
         game.OpenCafeDay(stage.id, [.. plan.Menu(stage)]);
         Serve();
         diary.CountCafeDay(stage.id);
@@ -45,6 +46,16 @@ public sealed partial class Bot
             return;
         game.BuyStage(next.id);
         Attend();
+    }
+
+    void ChooseManager()
+    {
+        if (plan.Apprentice is not { } apprentice || apprentice.id == Player.cafePlacedNimbit)
+            return;
+        game.Tap(game.Garden.stageController.menuButton);
+        game.Tap("teabags/mat/change");
+        game.PickCreature(apprentice.id);
+        game.Tap("teabags/close");
     }
 
     void BuyUpgrades()

@@ -4,6 +4,7 @@ namespace TeaGarden.Dev;
 public sealed partial class Bot
 {
     const int EnoughMeals = 8;
+    const int TooOldForBottle = 10;
 
     void TakeFreeGoods()
     {
@@ -94,7 +95,7 @@ public sealed partial class Bot
         UseAll("teabagBag", () => null);
         UseAll("foodBagChoice", () => Data.AllFoods.OrderBy(food => Plan.Strength(food, plan.WantedTaste)).Last().id);
         UseAll("teabagBagChoice", () => plan.Team[0].id);
-        if (Player.FindEtc("expBottle") != null && plan.Team.MinBy(nmb => nmb.lv) is { growStage: < GrowManager.AdultStage } youngest)
+        if (Player.FindEtc("expBottle") != null && plan.Apprentice is { lv: < TooOldForBottle } youngest)
             game.UseItem("expBottle", youngest.id);
 
         void UseAll(string itemId, Func<string?> choice)

@@ -38,14 +38,14 @@ public sealed partial class Bot
     public void Play(TimeSpan length, Func<bool> isDone)
     {
         if (!Player.tutorialNmbEnded)
-            game.PlayUntil(() => Look() && Player.tutorialNmbEnded);
+            PlayTutorial();
         Do(Arrive, TakeBalloon);
         if (lastDayShopped != diary.Day)
-            Do(TakeFreeGoods, Decorate, UpgradeAbility, FlyTheBird);
+            Do(TakeFreeGoods, FlyTheBird);
         Do(ClaimQuests, Summon, ClaimCollection, UnpackBags, ArrangeGarden, BuyFood, TendFarm, CareForAll, GatherTeabags);
         while (!isDone() && diary.SittingSoFar + CafeDayLength < length && WorkADay())
             Do(TakeBalloon);
-        Do(GatherTeabags, Trade, TendFarm, WatchForCandy);
+        Do(GatherTeabags, Trade, TendFarm, whim.Chance(0.5f) ? Decorate : UpgradeAbility, WatchForCandy);
     }
 
     void Do(params Action[] errands)
@@ -88,11 +88,11 @@ public sealed partial class Bot
             game.Tap(Array.Find(WaysOut, game.CanTap) ?? throw new DriverException($"No way out. On screen: {string.Join(" | ", game.Texts)}"));
     }
 
-    bool Look()
+    void PlayTutorial() => game.PlayUntil(() =>
     {
         diary.Look();
-        return true;
-    }
+        return Player.tutorialNmbEnded;
+    });
 
     void Arrive()
     {

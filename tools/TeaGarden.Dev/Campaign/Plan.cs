@@ -27,8 +27,7 @@ public sealed class Plan(TestGame game)
     public List<NMBData> Team => [.. Ahead.SelectMany(Trainees).Distinct()];
 
     /// <summary>Who should live in the garden: the team, and then whoever has most growing to do.</summary>
-    public List<NMBData> Residents =>
-        [.. Team.Union(Free.OrderBy(nmb => nmb.growStage == GrowManager.AdultStage).ThenByDescending(nmb => nmb.lv)).Take(Player.nmbGardenMaxCount)];
+    public List<NMBData> Residents => [.. Team.Union(Free.OrderBy(nmb => nmb.lv)).Take(Player.nmbGardenMaxCount)];
 
     /// <summary>The gold that is not being put by for the next stage, whose price is saved as the fame for it grows.</summary>
     public int SpareGold => Player.gold - (Next?.unlockCost ?? 0) * Player.stages[^1].fameLevel / Current.fameExpTable.Length;
@@ -37,7 +36,12 @@ public sealed class Plan(TestGame game)
     public TasteStat? WantedTaste =>
         Ahead.Where(stage => Trainees(stage).Any(nmb => TasteMissing(nmb, stage) > 0)).Select(TasteOf).FirstOrDefault();
 
-    IEnumerable<Stage> Ahead => Data.allStages.Skip(Player.stages.Count - (Player.stages[^1].fameLevel < Current.fameExpTable.Length || Next == null ? 1 : 0)).Take(2);
+    /// <summary>The member of the team who most needs the experience of managing the cafe.</summary>
+    public NMBData? Apprentice => Team.MinBy(nmb => nmb.lv);
+
+    /// <summary>The stage whose fame is still to be won, and the one after it.</summary>
+    IEnumerable<Stage> Ahead => Data.allStages
+        .Where(stage => stage == Data.allStages[^1] || !(Player.FindStageData(stage.id)?.fameLevel >= stage.fameExpTable.Length)).Take(2);
 
     IEnumerable<NMBData> Free => Player.playerNMBs.Where(nmb => nmb.id != Player.farmPlacedNimbit);
 
@@ -61,9 +65,11 @@ public sealed class Plan(TestGame game)
     ];
 
     /// <summary>The food in the bag that does most for the first stage whose taste a creature lacks.</summary>
-    public Item? Meal(NMBData nmb) => Data.allStages.Skip(Player.stages.Count - 1).Where(stage => TasteMissing(nmb, stage) > 0).Select(TasteOf)
-        .Select(taste => Player.playerFoods.Where(food => Suits(food, taste)).MaxBy(food => Strength(food, taste)))
-        .FirstOrDefault(food => food != null) ?? (nmb.fullRate < NMBController.MaxRate / 2 ? Player.playerFoods.MaxBy(food => food.count) : null);
+    public Item? Meal(NMBData nmb) =>
+        Data.allStages.Skip(Player.stages.Count - 1).Where(stage => TasteMissing(nmb, stage) > 0).Select(TasteOf)
+            .Select(taste => Player.playerFoods.Where(food => Suits(food, taste)).MaxBy(food => Strength(food, taste)))
+            .FirstOrDefault(food => food != null)
+        ?? (nmb.fullRate < NMBController.MaxRate / 2 ? Player.playerFoods.MaxBy(food => food.count) : null);
 
     /// <summary>Whether so many of a tea can be given away without the cafe running short.</summary>
     public bool CanSpare(string teabagId, int count) =>

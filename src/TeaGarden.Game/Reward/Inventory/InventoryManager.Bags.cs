@@ -3,11 +3,12 @@ namespace TeaGarden.Game;
 // The random bags, the choice bags and the energy bottle.
 public sealed partial class InventoryManager
 {
+    public const int RandomTeabagCount = 5;
+    public const int ChoiceCount = 10;
+
     const string FoodBag = "foodBag";
     const string FoodBagChoice = "foodBagChoice";
     const string TeabagBagChoice = "teabagBagChoice";
-    const int RandomTeabagCount = 5;
-    const int ChoiceCount = 10;
     const int EnergySparks = 5;
 
     Item? selectedItem;
