@@ -87,6 +87,7 @@ public sealed partial class Bot
             ("right assistant", Player.haveAssistantNMBRight && stats.assistantNmbRightLevel < stats.maxAssistantNmbRightLevel,
                 stats.CalculateAssistantNmbRightLevelUpgradePrice()),
         ];
-        return upgrades.Where(it => it.IsOnSale && 2 * it.Price < plan.SpareGold).OrderBy(it => it.Price).Select(it => it.Name).FirstOrDefault();
+        return upgrades.Where(it => it.IsOnSale && 2 * it.Price < plan.SpareGold)
+            .OrderBy(it => it.Price).Select(it => it.Name).FirstOrDefault();
     }
 }

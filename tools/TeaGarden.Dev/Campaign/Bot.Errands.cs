@@ -117,6 +117,7 @@ public sealed partial class Bot
             game.Trade(offer);
         game.Tap("market/back");
 
-        bool IsGoodOffer(TradeSlot offer) => offer is { reward: not TradeSlot.Reward.decoBack, teabag: { } tea } && plan.CanSpare(tea.id, offer.teaCount);
+        bool IsGoodOffer(TradeSlot offer) =>
+            offer is { reward: not TradeSlot.Reward.decoBack, teabag: { } tea } && plan.CanSpare(tea.id, offer.teaCount);
     }
 }

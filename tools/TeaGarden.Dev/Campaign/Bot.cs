@@ -32,7 +32,8 @@ public sealed partial class Bot
 
     GardenHud Hud => game.Garden.hud;
 
-    bool IsBlocked => game.Garden.storyManager.block.IsActive || game.Cafe.block.IsActive || ResourceAnimator.instance.chestManager.IsActive;
+    bool IsBlocked =>
+        game.Garden.storyManager.block.IsActive || game.Cafe.block.IsActive || ResourceAnimator.instance.chestManager.IsActive;
 
     /// <summary>One sitting: the errands, the cafe for as long as time and energy last, and a last look round.</summary>
     public void Play(TimeSpan length, Func<bool> isDone)
@@ -65,7 +66,7 @@ public sealed partial class Bot
         for (var (glances, quiet) = (0, 0); quiet < QuietGlances; glances++)
         {
             if (glances > MostGlances)
-                throw new DriverException($"Stuck at hint '{game.Cue?.Name}'. On screen: {string.Join(" | ", game.Texts)}");
+                throw Stuck($"No end to the hint '{game.Cue?.Name}'");
             diary.Look();
             var hasMoved = game.MakeObviousMove(skip: false) || PutGreetingAway();
             quiet = hasMoved || IsBlocked ? 0 : quiet + 1;
@@ -85,8 +86,10 @@ public sealed partial class Bot
     void GoHome()
     {
         for (Attend(); game.Reach(Hud.cafeButton) == null; Attend())
-            game.Tap(Array.Find(WaysOut, game.CanTap) ?? throw new DriverException($"No way out. On screen: {string.Join(" | ", game.Texts)}"));
+            game.Tap(Array.Find(WaysOut, game.CanTap) ?? throw Stuck("No way back to the garden"));
     }
+
+    DriverException Stuck(string where) => new($"{where}. On screen: {string.Join(" | ", game.Texts)}");
 
     void PlayTutorial() => game.PlayUntil(() =>
     {

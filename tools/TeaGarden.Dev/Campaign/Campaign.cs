@@ -28,7 +28,8 @@ public sealed class Campaign
     public static Diary PlayFromTitle(int seed, TextWriter output)
     {
         var firstMorning = new DateTimeOffset(2027, 3, 1, Sittings[0].Hour, 0, 0, TimeSpan.FromHours(9)).ToUniversalTime();
-        using var game = new TestGame(seed, seed % 2 == 0 ? Locale.KR : Locale.EN, TestApp.NewClock(firstMorning)) { AutomaticPopups = true };
+        var locale = seed % 2 == 0 ? Locale.KR : Locale.EN;
+        using var game = new TestGame(seed, locale, TestApp.NewClock(firstMorning)) { AutomaticPopups = true };
         var campaign = new Campaign(game.Launch().BeginAsNewGuest(), seed, output);
         campaign.PlayUntil(() => campaign.Diary.HasCompleted(LastQuest));
         campaign.Diary.WriteSummary();
@@ -53,7 +54,8 @@ public sealed class Campaign
     void ComeBackLater()
     {
         var now = game.Clock.GetLocalNow().TimeOfDay;
-        var (hour, isRelaunch) = Sittings.FirstOrDefault(sitting => sitting.Hour > now.TotalHours, Sittings[0] with { Hour = 24 + Sittings[0].Hour });
+        var tomorrow = Sittings[0] with { Hour = TimeSpan.HoursPerDay + Sittings[0].Hour };
+        var (hour, isRelaunch) = Sittings.FirstOrDefault(sitting => sitting.Hour > now.TotalHours, tomorrow);
         var away = TimeSpan.FromHours(hour) - now;
         if (isRelaunch)
         {

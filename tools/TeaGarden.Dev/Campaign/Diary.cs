@@ -10,7 +10,7 @@ public sealed class Diary
     readonly DateTime firstDate;
     readonly Dictionary<string, int> dayOf = [];
     readonly HashSet<string> givenQuests = [];
-    readonly Dictionary<string, (int Days, int Gold)> takings = [];
+    readonly Dictionary<string, (int Days, int Gold, int Best, int Good, int Failed)> takings = [];
 
     DateTimeOffset sittingStart;
     TimeSpan playedBefore;
@@ -57,8 +57,9 @@ public sealed class Diary
 
     public void CountCafeDay(string stageId)
     {
-        var (days, gold) = takings.GetValueOrDefault(stageId);
-        takings[stageId] = (days + 1, gold + Player.cafePlusGold);
+        var (days, gold, best, good, failed) = takings.GetValueOrDefault(stageId);
+        takings[stageId] =
+            (days + 1, gold + Player.cafePlusGold, best + Player.cafeBestCount, good + Player.cafeGoodCount, failed + Player.cafeFailCount);
     }
 
     /// <summary>Prints whatever has been reached since the last look.</summary>
@@ -74,8 +75,11 @@ public sealed class Diary
 
     public void WriteSummary()
     {
-        foreach (var (id, (days, gold)) in takings)
-            output.WriteLine($"stage {id}: day {DayOfFame(id, 0)} to {DayOfFame(id, TopFame)}, {days} cafe days of {gold / days} gold");
+        foreach (var (id, (days, gold, best, good, failed)) in takings)
+        {
+            output.WriteLine($"stage {id}: day {DayOfFame(id, 0)} to {DayOfFame(id, TopFame)}, {days} cafe days of {gold / days} gold, "
+                + $"{best} great, {good} good and {failed} bad cups");
+        }
         output.WriteLine($"{Day} days, {playedBefore.TotalMinutes:0} minutes in {Sittings} sittings, {DullSittings} with nothing new, "
             + $"{Summons} summons, {Player.playerNMBs.Count} kinds");
     }
@@ -84,7 +88,7 @@ public sealed class Diary
 
     static string Completion(string questId) => $"quest completed: {questId}";
 
-    bool IsPaid(string questId) => Player.FindMainQuest(questId) == null && !Player.unclaimedMainQuests.Exists(quest => quest.id == questId);
+    bool IsPaid(string id) => Player.FindMainQuest(id) == null && !Player.unclaimedMainQuests.Exists(quest => quest.id == id);
 
     IEnumerable<string> Reached()
     {
