@@ -53,8 +53,8 @@ public sealed class CafeDayTests
         Array.ForEach(cafe.toppings, jar => jar.count = 9);
         game.OpenCafeDay("6");
         Array.Clear(cafe.currentStage.thiefProbabilityTable);
-        new Barista(game).WorkUntil(() =>
-            game.Player.cafeTeaCount > 0 && cafe.toppings.Any(jar => jar.count < 9) && cafe.cups.Any(cup => cup.autoCompletion.IsWorking()));
+        new Barista(game).WorkUntil(() => game.Player.cafeTeaCount > 0
+            && cafe.toppings.Any(jar => jar.count < 9) && cafe.cups.Any(cup => cup.autoCompletion.IsWorking()));
         game.Carry(cafe.cookieBox, cafe.customers.First(customer => !customer.timeOut));
         game.Touch(cafe.water.hotWater);
         game.CloseCafeEarly();

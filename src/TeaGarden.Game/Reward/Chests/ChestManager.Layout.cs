@@ -50,7 +50,8 @@ public sealed partial class ChestManager
         for (var i = 0; i < count; i++)
         {
             var inRow = Math.Min(columns, count - i / columns * columns);
-            slots[i].Scaled(scale).Position = scale * SlotPitch * new Vector2(i % columns - (inRow - 1) / 2f, (rows - 1) / 2f - i / columns);
+            var cell = new Vector2(i % columns - (inRow - 1) / 2f, (rows - 1) / 2f - i / columns);
+            slots[i].Scaled(scale).Position = scale * SlotPitch * cell;
         }
 
         heading.Y = scale * rows * SlotPitch.Y / 2 + 90;

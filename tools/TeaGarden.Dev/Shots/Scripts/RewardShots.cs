@@ -43,6 +43,10 @@ sealed class RewardShots : ShotScript
         See(game, "chest-burst", 1.8f);
         See(game, "chest-open", 2);
         game.CollectChest();
+        var feast = game.Data.AllFoods.Take(14).Select(food => new RewardItem { type = "FOOD", resourceId = food.id, count = 2 });
+        ResourceAnimator.instance.StartChestReceiveAnimation(Chest.Builder().Add(feast).Build());
+        See(game, "items-many", 6);
+        game.CollectChest();
         game.Wait(2);
     }
 
