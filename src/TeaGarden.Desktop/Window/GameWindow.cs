@@ -84,6 +84,14 @@ public sealed class GameWindow : IDisposable
         });
     }
 
+    /// <summary>Shows what has been drawn and waits until the GPU is done with it: for measuring frames within one turn of the loop.</summary>
+    public void PresentAndFinish()
+    {
+        loop.Present();
+        Sdl.FinishGl();
+        Sdl.SDL_PumpEvents();
+    }
+
     /// <summary>Ends <see cref="Run"/> after this frame. May be called on any thread.</summary>
     public void Close() => isClosing = true;
 

@@ -45,6 +45,8 @@ static unsafe partial class Sdl
     public static int RefreshRate(nint window) =>
         SDL_GetCurrentDisplayMode(SDL_GetWindowDisplayIndex(window), out var mode) == 0 ? mode.RefreshRate : 0;
 
+    public static void FinishGl() => ((delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish"))();
+
     public static void SetIcon(nint window, Bitmap icon)
     {
         fixed (uint* pixels = icon.Pixels)
@@ -60,6 +62,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     public static partial void SDL_DelEventWatch(nint filter, nint userData);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_PumpEvents();
 
     [LibraryImport(Library)]
     public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
@@ -81,6 +86,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetHint(string name, string value);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint SDL_GL_GetProcAddress(string name);
 
     [LibraryImport(Library)]
     private static partial int SDL_InitSubSystem(uint subsystems);

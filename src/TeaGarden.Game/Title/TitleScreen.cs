@@ -3,6 +3,9 @@ namespace TeaGarden.Game;
 /// <summary>The title's picture, and its loading line until the static data is in and the automatic sign-in has ended.</summary>
 public sealed partial class TitleScreen : Component
 {
+    /// <summary>Logged when the title begins to take input.</summary>
+    public const string ReadyMessage = "The title is ready.";
+
     const float DotSeconds = 0.3f;
     const int MostDots = 3;
 
@@ -24,6 +27,7 @@ public sealed partial class TitleScreen : Component
         appVersionText.Show();
         footer.Show();
         authenticationSceneManager.Initialize();
+        Log.Info(ReadyMessage);
     }
 
     public void UpdateAnimationLanguage() => titleAnimation.SetSkin(I18n.GetCurrentLocale() == Locale.KR ? "kr" : "en");

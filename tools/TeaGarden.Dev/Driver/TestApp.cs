@@ -15,6 +15,7 @@ public partial class TestApp : IDisposable
 
     readonly ContentFolder content;
     readonly bool ownsDataFolder;
+    readonly Action<float>? runFrame;
     int seed;
 
     /// <param name="dataFolder">Kept afterwards; by default a temporary one is made and removed.</param>
@@ -28,6 +29,10 @@ public partial class TestApp : IDisposable
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("tea-garden-").FullName;
         App = NewApp();
     }
+
+    /// <summary>Plays an app that somebody else owns. It keeps its own clock, store, host and log: those here stand idle.</summary>
+    protected TestApp(App running, Action<float> runFrame) =>
+        (App, DataFolder, Clock, this.runFrame) = (running, running.DataFolder, NewClock(Epoch), runFrame);
 
     public App App { get; private set; }
     public FakeTimeProvider Clock { get; }
@@ -62,7 +67,10 @@ public partial class TestApp : IDisposable
             if (!App.MainThread.WaitForOffloaded(BackendPatience))
                 throw new DriverException("Background work never ended.");
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            App.Step(FrameSeconds);
+            if (runFrame != null)
+                runFrame(FrameSeconds);
+            else
+                App.Step(FrameSeconds);
             Log.ThrowOnComplaint();
         }
     }

@@ -6,6 +6,7 @@ namespace TeaGarden.Dev;
 public sealed partial class TestGame : TestApp
 {
     readonly bool ownsBackend;
+    readonly TestBackend? backend;
     bool isRunning;
 
     /// <summary>A device on which the game has not been launched yet.</summary>
@@ -13,11 +14,14 @@ public sealed partial class TestGame : TestApp
         : base(seed, clock, dataFolder)
     {
         ownsBackend = backend == null;
-        Backend = backend ?? new TestBackend(Clock);
+        this.backend = backend ?? new TestBackend(Clock);
         LocalStorage.Save("locale", locale);
     }
 
-    public TestBackend Backend { get; }
+    /// <summary>A player at a game that is running already, such as the one in the real window.</summary>
+    public TestGame(App running, Action<float> runFrame) : base(running, runFrame) => isRunning = true;
+
+    public TestBackend Backend => backend ?? throw new DriverException("This game has a backend of its own.");
 
     public GameSettings Settings { get; set; } = new();
 

@@ -17,11 +17,15 @@ public static class SaveCommand
         return 0;
     }
 
-    public static void Write(string folder, Action<PlayerData> arrange)
+    public static void Write(string folder, Action<PlayerData> arrange) => WriteAfter(folder, game => game.SignInAsGuest(arrange));
+
+    /// <summary>Leaves a data folder as it is after <paramref name="signIn"/> has been played from the title.</summary>
+    public static void WriteAfter(string folder, Action<TestGame> signIn)
     {
         var clock = TestApp.NewClock(DateTimeOffset.UtcNow);
         using var backend = new TestBackend(clock, Path.Combine(folder, "backend"));
-        using var game = new TestGame(clock: clock, backend: backend, dataFolder: folder).Launch().SignInAsGuest(arrange);
+        using var game = new TestGame(clock: clock, backend: backend, dataFolder: folder).Launch();
+        signIn(game);
         using var device = new SqliteDeviceStore(Path.Combine(folder, "device.db"), game.Log, TimeProvider.System);
         foreach (var (key, value) in game.Store.Entries)
             device.Set(key, value);

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+
+namespace TeaGarden.Dev;
+
+/// <summary>./dev bench: measures the game with the late save and prints one "name value" line a figure.</summary>
+static class BenchCommand
+{
+    public const string Email = "juniper@example.com";
+
+    const string InWindow = "--in-window";
+
+    static readonly Dictionary<string, Action<string>> Parts = new()
+    {
+        ["start"] = StartBench.Run,
+        ["window"] = RunWindowInOwnProcess,
+        ["headless"] = _ => HeadlessBench.Run(),
+        ["backend"] = _ => BackendBench.Run(),
+    };
+
+    public static int Run(string[] args)
+    {
+        if (args is [InWindow, var folder])
+        {
+            WindowBench.Run(folder);
+            return 0;
+        }
+        if (!args.All(Parts.ContainsKey))
+        {
+            Console.Error.WriteLine($"Usage: ./dev bench [{string.Join('|', Parts.Keys)}…]");
+            return 2;
+        }
+        var save = Directory.CreateTempSubdirectory("tea-garden-bench-");
+        try
+        {
+            SaveCommand.Write(save.FullName, SignUpLatePlayer);
+            foreach (var part in args.Length > 0 ? args : [.. Parts.Keys])
+                Parts[part](save.FullName);
+            return 0;
+        }
+        finally
+        {
+            save.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>How to run the program that a type belongs to.</summary>
+    public static ProcessStartInfo ProgramOf<T>(params string[] args) => new("dotnet", [typeof(T).Assembly.Location, .. args]);
+
+    // By e-mail, since a guest could not sign out and in again.
+    static void SignUpLatePlayer(TestGame game)
+    {
+        game.SignUp(Email);
+        Saves.Early(game.Player);
+        Saves.Late(game.Player);
+        game.Await(game.Player.SaveWithTask());
+    }
+
+    // Making the save has compiled much of the game in this process and filled its memory; a player's has done neither.
+    static void RunWindowInOwnProcess(string folder)
+    {
+        using var child = new Process { StartInfo = ProgramOf<TestGame>("bench", InWindow, folder) };
+        child.Start();
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new DriverException($"The run in the window ended with code {child.ExitCode}.");
+    }
+}

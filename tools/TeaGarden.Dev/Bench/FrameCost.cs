@@ -1,0 +1,7 @@
+namespace TeaGarden.Dev;
+
+/// <summary>What one frame cost.</summary>
+/// <param name="UpdateMs">Input, game logic and the draw list.</param>
+/// <param name="WholeMs">The update, the drawing, the present and the wait for the GPU.</param>
+/// <param name="Bytes">Allocated by the main thread in the whole frame.</param>
+readonly record struct FrameCost(double UpdateMs, double WholeMs, double Bytes);

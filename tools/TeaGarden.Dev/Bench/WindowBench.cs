@@ -1,0 +1,173 @@
+using System.Diagnostics;
+using TeaGarden.Desktop;
+
+namespace TeaGarden.Dev;
+
+/// <summary>Plays the late save in the real window: every screen's first opening, the busiest scenes, then many days for leaks.</summary>
+sealed class WindowBench
+{
+    const float SceneSeconds = 10;
+    const float OpeningSeconds = 0.75f;
+    const int FloorFrames = 90;
+    const int Rounds = 20;
+    const int SettlingRounds = 3;
+    const double Megabyte = 1 << 20;
+
+    readonly FrameMeter meter;
+    readonly TestGame game;
+    readonly DrawList floor;
+    readonly Dictionary<string, double> hitches = [];
+    readonly Dictionary<string, List<FrameCost>> scenes = [];
+    readonly List<FrameCost> floorFrames = [];
+
+    WindowBench(DesktopGame desktop)
+    {
+        meter = new FrameMeter(desktop);
+        game = new TestGame(desktop.App, meter.RunFrame);
+        floor = Floor.Build(desktop.App.Content);
+    }
+
+    public static void Run(string folder)
+    {
+        using var desktop = new DesktopGame(new LaunchOptions(folder), FrameMeter.WindowHeight, isPaced: false);
+        desktop.Window.Run(_ =>
+        {
+            new WindowBench(desktop).Play();
+            desktop.Window.Close();
+        });
+    }
+
+    void Play()
+    {
+        EnterGarden();
+        foreach (var (name, open) in Tour.Screens)
+        {
+            Open(name, () => open(game));
+            Tour.ReturnToGarden(game);
+        }
+        Garden();
+        Shop();
+        Cafe();
+        PrintFrames();
+        using (var process = Process.GetCurrentProcess())
+            Figures.Print("rss_mb", Math.Round(process.PeakWorkingSet64 / Megabyte));
+        LookForLeaks();
+    }
+
+    void EnterGarden()
+    {
+        var loading = SceneMediator.instance.loadingScreen;
+        var isFading = false;
+        loading.loadingDone.AddListener(() => isFading = true);
+        game.WaitUntil(() => game.IsShown("welcome/start"));
+        game.Wait(1);
+        // The scene is built in one frame behind the loading screen. That is no hitch in play, so it is a figure of its own.
+        var frames = meter.Record(() =>
+        {
+            game.Tap("welcome/start");
+            game.WaitUntil(() => isFading);
+        });
+        Figures.Print("loading_longest_frame_ms", frames.Max(frame => frame.WholeMs));
+        Open("garden", () => game.WaitUntil(() => !game.IsLoading));
+        Tour.ReturnToGarden(game);
+    }
+
+    void Garden()
+    {
+        game.PanTo(0);
+        Measure("garden", () => game.Wait(SceneSeconds));
+    }
+
+    void Shop()
+    {
+        game.OpenShop("item");
+        Measure("shop", () => KeepAt(() =>
+        {
+            game.Drag(new Vector2(540, 1500), new Vector2(540, 800), seconds: 1);
+            game.Drag(new Vector2(540, 800), new Vector2(540, 1500), seconds: 1);
+        }));
+        game.CloseShop();
+    }
+
+    void Cafe()
+    {
+        Open("cafe", () => game.OpenCafeDay(Tour.LastStage));
+        Hurry(() => game.WaitUntil(() => game.Cafe.customers.All(customer => customer.order.IsActive), seconds: 60));
+        var end = game.App.Time.RealNow + 2 * SceneSeconds;
+        Measure("cafe", () => new Barista(game).WorkUntil(() => game.App.Time.RealNow > end));
+        Open("summary", game.CloseCafeEarly);
+        game.CloseSummary();
+        Tour.ReturnToGarden(game);
+    }
+
+    /// <summary>The growth is counted from the third round, when the caches are full, to the last.</summary>
+    void LookForLeaks()
+    {
+        var after = new List<(double Rss, double Heap)>();
+        (meter.IsHurried, game.FrameSeconds) = (true, 1 / 30f);
+        for (var round = 0; round < Rounds; round++)
+        {
+            Tour.WorkADay(game);
+            game.SignOut();
+            game.SignIn(BenchCommand.Email);
+            Tour.ReturnToGarden(game.EnterGarden());
+            after.Add((Environment.WorkingSet / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
+        }
+        Figures.Print("rss_after_days_mb", Math.Round(after[^1].Rss));
+        Figures.Print("rss_growth_mb", Math.Round(after[^1].Rss - after[SettlingRounds - 1].Rss));
+        Figures.Print("heap_growth_mb", after[^1].Heap - after[SettlingRounds - 1].Heap);
+    }
+
+    void Open(string screen, Action open) => hitches[screen] = meter.Record(() =>
+    {
+        open();
+        game.Wait(OpeningSeconds);
+    }).Max(frame => frame.WholeMs);
+
+    // Some of the floor is taken after each scene, so that a change in the machine's load touches both alike.
+    void Measure(string scene, Action play)
+    {
+        scenes[scene] = meter.Record(play);
+        floorFrames.AddRange(meter.Record(() =>
+        {
+            for (var i = 0; i < FloorFrames; i++)
+                meter.RunBareFrame(game.FrameSeconds, floor);
+        }));
+    }
+
+    void KeepAt(Action step)
+    {
+        for (var end = game.App.Time.RealNow + SceneSeconds; game.App.Time.RealNow < end;)
+            step();
+    }
+
+    void Hurry(Action play)
+    {
+        meter.IsHurried = true;
+        play();
+        meter.IsHurried = false;
+    }
+
+    void PrintFrames()
+    {
+        var floorMs = floorFrames.Select(frame => frame.WholeMs).Median();
+        Figures.Print("floor_ms", floorMs);
+        Figures.Print("frame_ratio", PrintEach("frame_{0}_ms", frames => frames.Select(frame => frame.WholeMs).Median()) / floorMs);
+        PrintEach("update_{0}_median_ms", frames => frames.Select(frame => frame.UpdateMs).Median());
+        Figures.Print("update_p99_ms", PrintEach("update_{0}_p99_ms", frames => frames.Select(frame => frame.UpdateMs).Percentile(99)));
+        foreach (var (screen, longest) in hitches)
+            Figures.Print($"hitch_{screen}_ms", longest);
+        Figures.Print("hitch_screen", hitches.MaxBy(hitch => hitch.Value).Key);
+        Figures.Print("hitch_ms", hitches.Values.Max());
+        Figures.Print("alloc_mean_bytes_per_frame", Math.Round(scenes["garden"].Average(frame => frame.Bytes)));
+        Figures.Print("alloc_bytes_per_frame", scenes["garden"].Select(frame => frame.Bytes).Median());
+    }
+
+    /// <summary>Prints a figure of every scene, and returns the worst.</summary>
+    double PrintEach(string nameFormat, Func<List<FrameCost>, double> figure)
+    {
+        foreach (var (scene, frames) in scenes)
+            Figures.Print(string.Format(nameFormat, scene), figure(frames));
+        return scenes.Values.Max(figure);
+    }
+}
