@@ -5,7 +5,7 @@ static class Program
 {
     static readonly Command[] Commands =
     [
-        new("bench", "[start|window|headless|backend…]", "measures speed and memory, one figure a line", BenchCommand.Run),
+        new("bench", "[PART…]", "measures speed and memory, one figure a line", BenchCommand.Run),
         new("shots", "DIR [NAME…]", "plays to every screen and saves it in both languages", ShotsCommand.Run),
         new("sheet", "DIR [WORD…]", "paints contact sheets of the images and rigs", SheetCommand.Run),
         new("save", "early|late DIR", "makes a signed-in data folder for ./play --data DIR", SaveCommand.Run),

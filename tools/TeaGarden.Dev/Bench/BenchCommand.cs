@@ -12,16 +12,17 @@ static class BenchCommand
     static readonly Dictionary<string, Action<string>> Parts = new()
     {
         ["start"] = StartBench.Run,
-        ["window"] = RunWindowInOwnProcess,
+        ["window"] = folder => RunInOwnProcess("window", folder),
+        ["days"] = folder => RunInOwnProcess("days", folder),
         ["headless"] = _ => HeadlessBench.Run(),
         ["backend"] = _ => BackendBench.Run(),
     };
 
     public static int Run(string[] args)
     {
-        if (args is [InWindow, var folder])
+        if (args is [InWindow, var name, var folder])
         {
-            WindowBench.Run(folder);
+            FrameMeter.Play(folder, name == "days" ? LeakBench.Run : WindowBench.Run);
             return 0;
         }
         if (!args.All(Parts.ContainsKey))
@@ -56,9 +57,9 @@ static class BenchCommand
     }
 
     // Making the save has compiled much of the game in this process and filled its memory; a player's has done neither.
-    static void RunWindowInOwnProcess(string folder)
+    static void RunInOwnProcess(string part, string folder)
     {
-        using var child = new Process { StartInfo = ProgramOf<TestGame>("bench", InWindow, folder) };
+        using var child = new Process { StartInfo = ProgramOf<TestGame>("bench", InWindow, part, folder) };
         child.Start();
         child.WaitForExit();
         if (child.ExitCode != 0)

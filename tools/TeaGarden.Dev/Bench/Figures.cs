@@ -5,6 +5,8 @@ namespace TeaGarden.Dev;
 /// <summary>The bench's arithmetic and its output.</summary>
 static class Figures
 {
+    public const double Megabyte = 1 << 20;
+
     public static void Print(string name, double value) => Print(name, value.ToString("0.##", CultureInfo.InvariantCulture));
 
     public static void Print(string name, string value) => Console.WriteLine($"{name} {value}");

@@ -16,6 +16,18 @@ sealed class FrameMeter(DesktopGame desktop)
     /// <summary>Plays as fast as it can and draws only now and then. Otherwise frames keep real time, as the threads behind them do.</summary>
     public bool IsHurried { get; set; }
 
+    /// <summary>Opens the real game on a data folder and hands it to a player until they are done.</summary>
+    public static void Play(string folder, Action<TestGame, FrameMeter> play)
+    {
+        using var desktop = new DesktopGame(new LaunchOptions(folder), WindowHeight, isPaced: false);
+        var meter = new FrameMeter(desktop);
+        desktop.Window.Run(_ =>
+        {
+            play(new TestGame(desktop.App, meter.RunFrame), meter);
+            desktop.Window.Close();
+        });
+    }
+
     public List<FrameCost> Record(Action play)
     {
         var frames = recording = [];

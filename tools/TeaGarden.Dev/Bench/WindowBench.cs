@@ -1,41 +1,20 @@
 using System.Diagnostics;
-using TeaGarden.Desktop;
 
 namespace TeaGarden.Dev;
 
-/// <summary>Plays the late save in the real window: every screen's first opening, the busiest scenes, then many days for leaks.</summary>
-sealed class WindowBench
+/// <summary>Plays the late save in the real window: every screen's first opening, then the busiest scenes.</summary>
+sealed class WindowBench(TestGame game, FrameMeter meter)
 {
     const float SceneSeconds = 10;
     const float OpeningSeconds = 0.75f;
     const int FloorFrames = 90;
-    const int Rounds = 20;
-    const int SettlingRounds = 3;
-    const double Megabyte = 1 << 20;
 
-    readonly FrameMeter meter;
-    readonly TestGame game;
-    readonly DrawList floor;
+    readonly DrawList floor = Floor.Build(game.App.Content);
     readonly Dictionary<string, double> hitches = [];
     readonly Dictionary<string, List<FrameCost>> scenes = [];
     readonly List<FrameCost> floorFrames = [];
 
-    WindowBench(DesktopGame desktop)
-    {
-        meter = new FrameMeter(desktop);
-        game = new TestGame(desktop.App, meter.RunFrame);
-        floor = Floor.Build(desktop.App.Content);
-    }
-
-    public static void Run(string folder)
-    {
-        using var desktop = new DesktopGame(new LaunchOptions(folder), FrameMeter.WindowHeight, isPaced: false);
-        desktop.Window.Run(_ =>
-        {
-            new WindowBench(desktop).Play();
-            desktop.Window.Close();
-        });
-    }
+    public static void Run(TestGame game, FrameMeter meter) => new WindowBench(game, meter).Play();
 
     void Play()
     {
@@ -50,8 +29,7 @@ sealed class WindowBench
         Cafe();
         PrintFrames();
         using (var process = Process.GetCurrentProcess())
-            Figures.Print("rss_mb", Math.Round(process.PeakWorkingSet64 / Megabyte));
-        LookForLeaks();
+            Figures.Print("rss_mb", Math.Round(process.PeakWorkingSet64 / Figures.Megabyte));
     }
 
     void EnterGarden()
@@ -98,24 +76,6 @@ sealed class WindowBench
         Open("summary", game.CloseCafeEarly);
         game.CloseSummary();
         Tour.ReturnToGarden(game);
-    }
-
-    /// <summary>The growth is counted from the third round, when the caches are full, to the last.</summary>
-    void LookForLeaks()
-    {
-        var after = new List<(double Rss, double Heap)>();
-        (meter.IsHurried, game.FrameSeconds) = (true, 1 / 30f);
-        for (var round = 0; round < Rounds; round++)
-        {
-            Tour.WorkADay(game);
-            game.SignOut();
-            game.SignIn(BenchCommand.Email);
-            Tour.ReturnToGarden(game.EnterGarden());
-            after.Add((Environment.WorkingSet / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
-        }
-        Figures.Print("rss_after_days_mb", Math.Round(after[^1].Rss));
-        Figures.Print("rss_growth_mb", Math.Round(after[^1].Rss - after[SettlingRounds - 1].Rss));
-        Figures.Print("heap_growth_mb", after[^1].Heap - after[SettlingRounds - 1].Heap);
     }
 
     void Open(string screen, Action open) => hitches[screen] = meter.Record(() =>
