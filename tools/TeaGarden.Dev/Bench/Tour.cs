@@ -17,7 +17,14 @@ static class Tour
         ("shop", game => game.Tap("hud/shop", "shopScreen/itemTab", "shopScreen/currencyTab", "shopScreen/specialTab")),
         ("decorate", game => game.Tap("hud/decorate", "tab_wall", "tab_ground", "tab_fence")),
         ("farm", game => game.OpenFarm()),
-        ("abilities", game => game.Tap("hud/ability", "hall/upgrade")),
+        ("summon", game => game.Summon()),
+        ("trade", game => game.Tap("hud/trade")),
+        ("profile", game => game.Tap("hud/profile")),
+        ("bird", game => game.PrepareFlight()),
+        ("abilities", InMenu("ability", "hall/upgrade")),
+        ("inventory", InMenu("inventory")),
+        ("calendar", InMenu("calendar")),
+        ("notice", InMenu("notice")),
         ("quests", InMenu("quest")),
         ("collection", InMenu("collection")),
         ("mail", InMenu("mail")),
@@ -28,7 +35,7 @@ static class Tour
 
     public static void ReturnToGarden(TestGame game)
     {
-        game.Wait(0.5f);
+        game.ClearDailyPopups();
         for (var steps = 0; !game.CanTap("hud/cafe"); steps++)
         {
             if (steps == MostStepsBack)
@@ -53,10 +60,10 @@ static class Tour
         ReturnToGarden(game);
     }
 
-    static Action<TestGame> InMenu(string button) => game =>
+    static Action<TestGame> InMenu(string button, params string[] then) => game =>
     {
         if (!game.IsShown("hud/menuPanel"))
             game.Tap("hud/menu");
-        game.Tap($"menuPanel/{button}");
+        game.Tap([$"menuPanel/{button}", .. then]);
     };
 }

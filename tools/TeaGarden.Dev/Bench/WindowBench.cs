@@ -7,6 +7,7 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
 {
     const float SceneSeconds = 10;
     const float OpeningSeconds = 0.75f;
+    const int Gates = 6;
     const int FloorFrames = 90;
 
     readonly DrawList floor = Floor.Build(game.App.Content);
@@ -27,6 +28,7 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
         Garden();
         Shop();
         Cafe();
+        Bird();
         PrintFrames();
         using (var process = Process.GetCurrentProcess())
             Figures.Print("rss_mb", Math.Round(process.PeakWorkingSet64 / Figures.Megabyte));
@@ -47,6 +49,7 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
         });
         Figures.Print("loading_longest_frame_ms", frames.Max(frame => frame.WholeMs));
         Open("garden", () => game.WaitUntil(() => !game.IsLoading));
+        Open("daily_gifts", game.ClearDailyPopups);
         Tour.ReturnToGarden(game);
     }
 
@@ -78,10 +81,18 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
         Tour.ReturnToGarden(game);
     }
 
-    void Open(string screen, Action open) => hitches[screen] = meter.Record(() =>
+    void Bird()
+    {
+        game.PrepareFlight();
+        Open("flight", game.TakeOff, seconds: 0);
+        Measure("bird", () => game.FlyGates(Gates));
+        Open("flight_result", game.Land);
+    }
+
+    void Open(string screen, Action open, float seconds = OpeningSeconds) => hitches[screen] = meter.Record(() =>
     {
         open();
-        game.Wait(OpeningSeconds);
+        game.Wait(seconds);
     }).Max(frame => frame.WholeMs);
 
     // Some of the floor is taken after each scene, so that a change in the machine's load touches both alike.
