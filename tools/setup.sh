@@ -2,6 +2,8 @@
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# Left to itself, glibc comes to keep freed blocks of any size, and with them every backdrop that was ever painted.
+export MALLOC_MMAP_THRESHOLD_=1048576 MALLOC_TRIM_THRESHOLD_=4194304
 
 command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed, and 'dotnet' is not on the PATH." >&2; exit 1; }
 
@@ -23,10 +25,16 @@ need_packages() {
     { echo "Could not install: ${missing[*]}" >&2; exit 1; }
 }
 
-# build PROJECT CONFIGURATION: silent unless it fails.
-build() {
+# Runs dotnet, silently unless it fails.
+quiet_dotnet() {
   local output
-  output=$(dotnet build "$root/$1" -c "$2" -v quiet 2>&1) || { echo "$output" >&2; exit 1; }
+  output=$(dotnet "$@" -v quiet 2>&1) || { echo "$output" >&2; exit 1; }
 }
+
+# build PROJECT CONFIGURATION
+build() { quiet_dotnet build "$root/$1" -c "$2"; }
+
+# precompile PROJECT: a release build in machine code, under artifacts/publish. It starts sooner, and no screen waits for the JIT.
+precompile() { quiet_dotnet publish "$root/$1" -c Release -p:PublishReadyToRun=true; }
 
 on_virtual_display=(xvfb-run -a -s "-screen 0 1600x2000x24")
