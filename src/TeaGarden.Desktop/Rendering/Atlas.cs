@@ -8,8 +8,10 @@ sealed class Atlas(GraphicsDevice device)
     const int PageSide = 2048;
     const int MaxSharedWidth = 1100;
     const int MaxSharedHeight = 400;
+    const int BandPixels = 128 * 1024;
 
     readonly Dictionary<Texture2D, ShelfPacker> pages = [];
+    readonly uint[] band = new uint[BandPixels];
 
     /// <summary>The size of all the rasters held.</summary>
     public long Bytes { get; private set; }
@@ -19,7 +21,7 @@ sealed class Atlas(GraphicsDevice device)
         var (texture, slot) = bitmap is { Width: <= MaxSharedWidth, Height: <= MaxSharedHeight }
             ? TakeSlot(bitmap.Width, bitmap.Height)
             : (new Texture2D(device, bitmap.Width, bitmap.Height), new PixelRect(0, 0, bitmap.Width, bitmap.Height));
-        texture.SetData(0, slot.ToXna(), bitmap.Pixels, 0, bitmap.Width * bitmap.Height);
+        Upload(bitmap, texture, slot);
         var raster = new Raster(texture, slot, scale);
         Bytes += raster.Bytes;
         return raster;
@@ -34,6 +36,18 @@ sealed class Atlas(GraphicsDevice device)
             return;
         pages.Remove(raster.Texture);
         raster.Texture.Dispose();
+    }
+
+    // MonoGame takes pixels only from an array, so they pass through a small one, a band of rows at a time.
+    void Upload(Bitmap bitmap, Texture2D texture, PixelRect slot)
+    {
+        var rowsInBand = BandPixels / slot.Width;
+        for (var top = 0; top < slot.Height; top += rowsInBand)
+        {
+            var rows = Math.Min(rowsInBand, slot.Height - top);
+            bitmap.Pixels.Slice(top * slot.Width, rows * slot.Width).CopyTo(band);
+            texture.SetData(0, (slot with { Y = slot.Y + top, Height = rows }).ToXna(), band, 0, rows * slot.Width);
+        }
     }
 
     (Texture2D, PixelRect) TakeSlot(int width, int height)

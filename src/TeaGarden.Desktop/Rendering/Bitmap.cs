@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace TeaGarden.Desktop;
@@ -7,48 +7,48 @@ namespace TeaGarden.Desktop;
 /// A painted picture as premultiplied RGBA. Its edge pixels are repeated in a rim, so that filtering neither fades the edge nor
 /// reaches a neighbour in the atlas.
 /// </summary>
-sealed class Bitmap : IDisposable
+sealed unsafe class Bitmap : IDisposable
 {
     public const int Rim = 1;
 
-    // The pool never lets go of an array, so backdrops are left to the garbage collector.
-    const int MaxPooledPixels = 512 * 512;
+    // Outside the managed heap, which would hold on to a backdrop's many megabytes long after they had gone to the GPU.
+    readonly uint* pixels;
 
     Bitmap(int width, int height)
     {
         (Width, Height) = (width, height);
-        Pixels = IsPooled ? ArrayPool<uint>.Shared.Rent(width * height) : GC.AllocateUninitializedArray<uint>(width * height);
+        pixels = (uint*)NativeMemory.Alloc((nuint)(width * height), sizeof(uint));
     }
 
     public int Width { get; }
     public int Height { get; }
-    public uint[] Pixels { get; }
+    public Span<uint> Pixels => new(pixels, Width * Height);
 
-    bool IsPooled => Width * Height <= MaxPooledPixels;
-
-    public static unsafe Bitmap Paint(Picture picture, float scale)
+    public static Bitmap Paint(Picture picture, float scale)
     {
         var size = Vector2.Max(Vector2.One, Vector2.Round(picture.Size * scale));
         var bitmap = new Bitmap((int)size.X + 2 * Rim, (int)size.Y + 2 * Rim);
-        fixed (uint* inner = &bitmap.Pixels[Rim * bitmap.Width + Rim])
+        try
         {
+            var inner = bitmap.pixels + Rim * bitmap.Width + Rim;
             var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
             using var surface = SKSurface.Create(info, (nint)inner, bitmap.Width * sizeof(uint));
             surface.Canvas.Clear();
             surface.Canvas.Scale(size.X / picture.Size.X, size.Y / picture.Size.Y);
             picture.Paint(surface.Canvas);
         }
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
         bitmap.FillRim();
         return bitmap;
     }
 
-    public void Dispose()
-    {
-        if (IsPooled)
-            ArrayPool<uint>.Shared.Return(Pixels);
-    }
+    public void Dispose() => NativeMemory.Free(pixels);
 
-    Span<uint> Row(int y) => Pixels.AsSpan(y * Width, Width);
+    Span<uint> Row(int y) => Pixels.Slice(y * Width, Width);
 
     void FillRim()
     {

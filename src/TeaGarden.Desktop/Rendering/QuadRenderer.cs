@@ -5,7 +5,7 @@ namespace TeaGarden.Desktop;
 /// <summary>Draws a frame's quads, letterboxed, onto the device's current target.</summary>
 sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBrokenPicture) : IDisposable
 {
-    const long MinCacheBytes = 64 << 20;
+    const long MinCacheBytes = 40 << 20;
     const long CachedScreens = 20;
 
     static readonly Xna.Color BarColor = new(0x3B, 0x2C, 0x21);

@@ -15,11 +15,13 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     const float MaxMinification = 1.6f;
     const float StepsPerOctave = 2;
     const float PopInSide = 200;
+    const float SteadyScaleTolerance = 0.002f;
+    const long BackdropBytes = 1 << 20;
     const int FramesBetweenSweeps = 60;
     const int SpareLifeInFrames = 600;
 
     // A frame waits this long for pictures that have nothing to stand in for them, and spends this long on sharper ones.
-    static readonly TimeSpan FirstSightBudget = TimeSpan.FromMilliseconds(16);
+    static readonly TimeSpan FirstSightBudget = TimeSpan.FromMilliseconds(12);
     static readonly TimeSpan SharpeningBudget = TimeSpan.FromMilliseconds(2);
 
     readonly Dictionary<Picture, Entry> entries = [];
@@ -50,9 +52,15 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
             entries.Add(picture, entry = new Entry());
         var scale = Limit(picture, density * windowScale);
         var nearest = entry.Nearest(scale);
+        var isZooming = Math.Abs(entry.WantedScale / scale - 1) > SteadyScaleTolerance;
+        entry.WantedScale = scale;
         if (entry.IsOrdered || entry.IsBroken || (nearest != null && Suits(picture, nearest, scale, isAtRest)))
             return;
-        if (!isAtRest)
+        // A backdrop is too dear to paint at every step of a zoom: it waits for the scale at which the zoom ends.
+        var isBackdrop = nearest?.Bytes > BackdropBytes;
+        if (isBackdrop && isZooming && !isAtRest)
+            return;
+        if (!isAtRest && !isBackdrop)
             scale = Limit(picture, windowScale * (nearest == null ? FirstDensity(picture, density) : NextStep(density)));
         if (entry.Nearest(scale)?.Scale != scale)
             Order(entry, new PaintJob(picture, scale));
@@ -174,6 +182,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     sealed class Entry
     {
         public List<Raster> Rasters { get; } = [];
+        public float WantedScale { get; set; }
         public bool IsOrdered { get; set; }
         public bool IsBroken { get; set; }
 
