@@ -75,7 +75,9 @@ public sealed class GameWindow : IDisposable
         {
             var seconds = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
             frameStart = Stopwatch.GetTimestamp();
-            frame((float)seconds);
+            // MonoGame takes one more turn after it has been told to exit.
+            if (!isClosing)
+                frame((float)seconds);
             if (isClosing)
                 loop.Exit();
             else if (!IsMinimized)

@@ -31,7 +31,6 @@ static class LeakBench
         game.SignOut();
         game.SignIn(BenchCommand.Email);
         game.EnterGarden();
-        Console.Error.WriteLine($"DBG {Environment.WorkingSet >> 20} {GC.GetTotalMemory(true) >> 10} {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}");
         return (Environment.WorkingSet / Figures.Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Figures.Megabyte);
     }
 }

@@ -52,7 +52,8 @@ static class Tour
     /// <summary>A whole day on the last stage, from the garden and back to it.</summary>
     public static void WorkADay(TestGame game)
     {
-        // Otherwise the teabags would run out after a few days.
+        // Otherwise energy and teabags would run out after a few days.
+        game.Player.energy = Math.Max(game.Player.energy, 1);
         game.Player.playerTeabags.ForEach(teabag => teabag.count = Math.Max(teabag.count, 60));
         game.OpenCafeDay(LastStage);
         game.PlayCafeDay();
