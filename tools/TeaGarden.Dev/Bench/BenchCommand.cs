@@ -33,7 +33,7 @@ static class BenchCommand
         var save = Directory.CreateTempSubdirectory("tea-garden-bench-");
         try
         {
-            SaveCommand.Write(save.FullName, SignUpLatePlayer);
+            SaveCommand.WriteAfter(save.FullName, SignUpLatePlayer);
             foreach (var part in args.Length > 0 ? args : [.. Parts.Keys])
                 Parts[part](save.FullName);
             return 0;
