@@ -32,7 +32,7 @@ public partial class TestApp : IDisposable
 
     /// <summary>Plays an app that somebody else owns. It keeps its own clock, store, host and log: those here stand idle.</summary>
     protected TestApp(App running, Action<float> runFrame) =>
-        (App, DataFolder, Clock, this.runFrame) = (running, running.DataFolder, NewClock(Epoch), runFrame);
+        (App, content, DataFolder, Clock, this.runFrame) = (running, running.Content, running.DataFolder, NewClock(Epoch), runFrame);
 
     public App App { get; private set; }
     public FakeTimeProvider Clock { get; }
