@@ -33,7 +33,7 @@ public sealed partial class Monkey
 
     // The less a control has been used the more it tempts, which leads into every corner. Ways out tempt less, to stay there a while.
     double Temptation(Control control) =>
-        (control.IsDestructive ? 0.02 : control.IsWayOut ? 0.3 : 1) / Math.Sqrt(1 + uses.GetValueOrDefault(control.Path));
+        (control.IsDestructive ? 0.02 : control.IsWayOut ? 0.12 : 1) / Math.Sqrt(1 + uses.GetValueOrDefault(control.Path));
 
     Vector2 Choose(string verb, Func<Control, bool>? suits = null)
     {
@@ -60,6 +60,19 @@ public sealed partial class Monkey
         game.Click(Choose("tap", control => control.Node is IPressTarget));
         if (game.App.Input.Focus != null)
             TypeSomething();
+    }
+
+    // Left to chance, the places with the most controls would take nearly all of the time.
+    void GoSomewhere()
+    {
+        var hud = game.Garden.hud;
+        var doors = hud.SelfAndDescendants().OfType<Button>().Where(door => door.Active && door != hud.menuButton).ToList();
+        var chosen = PickWeighted(doors, door => (door == hud.cafeButton ? 6 : 1) / Math.Pow(1 + uses.GetValueOrDefault($"{door}"), 2));
+        foreach (var button in chosen.IsActive ? [chosen] : new[] { hud.menuButton, chosen })
+        {
+            if (game.Reach(button) is { } point)
+                game.Tap(Use("go to", new Control(button, point)));
+        }
     }
 
     void TapAnywhere() => game.Click(Somewhere("tap"));

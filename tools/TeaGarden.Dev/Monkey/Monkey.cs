@@ -5,7 +5,7 @@ public sealed partial class Monkey
 {
     const int ReportedActions = 30;
     const int ActionsBetweenAudits = 10;
-    const float MeanSecondsBetweenWaysOut = 150;
+    const float MeanSecondsBetweenWaysOut = 45;
 
     static readonly float[] FrameRates = [60, 30, 24, 20];
 
@@ -31,11 +31,13 @@ public sealed partial class Monkey
     {
         (this.game, random) = (game, new Random(seed));
         game.Log.Allow(FairComplaints);
+        var badLuck = random.Pick([1, 1, 5]);
         repertoire =
         [
-            (1100, TapControl), (120, DoubleTap), (80, TapTwoControls), (80, TapAnywhere), (260, DragSomething), (40, Rub), (40, Scroll),
-            (30, HoldAndLetGo), (80, Idle), (12, PressBack), (12, LoseFocus), (4, LoseNetwork), (8, MoveClock), (8, ReloadDocument),
-            (3, PostMail), (2, Restart), (60, () => game.Draw()), (300, () => _ = FollowTheHint() || MakeTea()),
+            (1100, TapControl), (120, DoubleTap), (80, TapTwoControls), (40, TapAnywhere), (200, DragSomething), (30, Rub), (50, Scroll),
+            (300, () => _ = FollowTheHint() || MakeTea()), (20, HoldAndLetGo), (50, Idle), (6, PressBack), (60, () => game.Draw()),
+            (8 * badLuck, LoseFocus), (3 * badLuck, LoseNetwork), (6 * badLuck, MoveClock), (8 * badLuck, ReloadDocument), (3, PostMail),
+            (badLuck, Restart),
         ];
     }
 
@@ -77,6 +79,7 @@ public sealed partial class Monkey
                     PlayerAudit.CheckDocument(game.Player);
             }
             FindTheGarden();
+            Act(GoSomewhere);
         }
     }
 

@@ -17,6 +17,10 @@ public static partial class PlayerAudit
     {
         if (player.CreatePlayerDataStore() is not { } document)
             return;
+        if (document.gardenDecos.Find(deco => deco.placedCount > deco.ownCount) is { } overused)
+            throw new DriverException($"{overused.id} is placed {overused.placedCount} times and owned {overused.ownCount} times.");
+        if (document.playerNMBs.CountBy(creature => creature.id).FirstOrDefault(kind => kind.Value > 1).Key is { } twin)
+            throw new DriverException($"{twin} is there twice.");
         var json = JsonUtils.ToJson(document);
         var readBack = JsonUtils.FromJson<PlayerDataStore>(json);
         readBack?.AssertComplete();
