@@ -52,6 +52,21 @@ public sealed class ListenerTests() : BackendTest(overSockets: true)
     }
 
     [Fact]
+    public void A_public_document_is_still_followed_after_a_sign_out_and_a_lost_connection()
+    {
+        var me = Guest();
+        var board = me.Follow(new("boards", "popup_banners"));
+        me.Auth.SignOut();
+        me.Synchronize();
+        Backend.Stop();
+        Clock.Advance(TimeSpan.FromDays(2));
+        Backend.Start();
+        Backend.Write("boards/popup_banners", "{}");
+        me.Synchronize();
+        Assert.Equal("{}", board[^1]);
+    }
+
+    [Fact]
     public void A_listener_begun_offline_connects_by_itself()
     {
         Backend.Stop();

@@ -31,6 +31,17 @@ public class ProfileTests
     }
 
     [Fact]
+    public void A_name_is_not_sold_once_a_reload_has_emptied_the_purse()
+    {
+        using var game = TestGame.InGarden(player => player.dia = 100);
+        game.Tap("hud/profile", "cafeName/edit");
+        game.Backend.Edit(game.DocumentPath, document => document["dia"] = 5);
+        game.Synchronize();
+        game.Tap("rename/confirm");
+        Assert.Equal((5, "Leaf & Kettle"), (game.Player.dia, game.Player.cafeName));
+    }
+
+    [Fact]
     public void A_free_naming_takes_no_candy_and_a_blank_means_the_suggestion()
     {
         using var game = TestGame.InGarden(player => player.dia = 100);

@@ -55,12 +55,25 @@ sealed class DocumentListener(
     {
         try
         {
-            var version = await Session.Authorize(session, token => transport.Call(HttpMethod.Get, $"versions/{route}", null, token));
+            var version = await Authorize(token => transport.Call(HttpMethod.Get, $"versions/{route}", null, token));
             return long.Parse(version, CultureInfo.InvariantCulture);
         }
         catch (BackendException)
         {
             return null;
+        }
+    }
+
+    // The sign-in under which the listener began may have ended since; what anybody may read can still be followed.
+    async Task<T> Authorize<T>(Func<string?, Task<T>> call)
+    {
+        try
+        {
+            return await Session.Authorize(session, call);
+        }
+        catch (BackendException refusal) when (refusal.Error == BackendError.Unauthenticated)
+        {
+            return await call(null);
         }
     }
 
@@ -87,7 +100,7 @@ sealed class DocumentListener(
     {
         try
         {
-            using var response = await Session.Authorize(session, token => transport.OpenStream($"changes/{route}", token));
+            using var response = await Authorize(token => transport.OpenStream($"changes/{route}", token));
             using var silence = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
             silence.CancelAfter(LongestSilence);
             var events = SseParser.Create(await response.Content.ReadAsStreamAsync(silence.Token));

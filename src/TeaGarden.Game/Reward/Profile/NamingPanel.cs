@@ -24,6 +24,13 @@ public sealed partial class NamingPanel : Component
 
     public void ClickConfirm()
     {
+        // A reload may have emptied the purse while the panel stood open.
+        if (diaCost > 0 && PlayerData.instance.dia < diaCost)
+        {
+            costButton.Interactable = false;
+            costButton.Shake();
+            return;
+        }
         // Hidden first, so that the field commits a half-typed syllable before the name is read.
         Hide();
         if (diaCost > 0)
