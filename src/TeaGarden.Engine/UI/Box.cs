@@ -10,6 +10,8 @@ public class Box(Color color, float radius = 0) : Component
     public Color Outline { get; set; }
     public float OutlineWidth { get; set; }
 
+    protected virtual Color ShownColor => Color;
+
     protected override void Draw(Painter painter)
     {
         var bounds = Bounds;
@@ -17,7 +19,7 @@ public class Box(Color color, float radius = 0) : Component
             return;
         var radius = MathF.Floor(Math.Min(Radius, Math.Min(bounds.Width, bounds.Height) / 2));
         // A box without an outline is painted white and tinted, so that changing its colour paints nothing anew.
-        var (fill, tint) = OutlineWidth > 0 ? (Color, Color.White) : (Color.White, Color);
+        var (fill, tint) = OutlineWidth > 0 ? (ShownColor, Color.White) : (Color.White, ShownColor);
         var shape = new BoxPicture.Shape(fill, radius, Outline, OutlineWidth);
         if (picture?.Look != shape)
             picture = new BoxPicture(shape);

@@ -4,7 +4,7 @@ namespace TeaGarden.Engine;
 public class Button : Component, IPressTarget
 {
     const float PressedScale = 0.93f;
-    static readonly Color DisabledTint = new(0.74f, 0.71f, 0.68f);
+    static readonly Color DisabledTint = new(0.9f, 0.87f, 0.82f, 0.75f);
 
     /// <summary>The action is the first listener, so whatever is added later sees what it did.</summary>
     public Button(string name, Action? action = null) : base(name)
@@ -24,7 +24,7 @@ public class Button : Component, IPressTarget
         {
             field = value;
             if (Reacts)
-                Tint = value ? Color.White : DisabledTint;
+                ShowAvailability();
         }
     } = true;
 
@@ -50,4 +50,7 @@ public class Button : Component, IPressTarget
         else if (Reacts)
             this.Shake(8);
     }
+
+    /// <summary>Gives the button the look that goes with <see cref="Interactable"/>.</summary>
+    protected virtual void ShowAvailability() => Tint = Interactable ? Color.White : DisabledTint;
 }

@@ -20,6 +20,15 @@ public abstract class ShotScript
     public static IEnumerable<string> Overflows(TestGame game) =>
         game.All<Label>().Where(label => label.Layout.Overflows).Select(label => $"\"{label.Text}\" does not fit {label}");
 
+    /// <summary>The texts that came out too small to read, and the buttons that are too small to hit.</summary>
+    public static IEnumerable<string> Undersized(TestGame game) => game.All<Label>()
+        .Where(label => label.Text.Length > 0 && MathF.Round(label.Layout.FontSize) < Theme.SmallText)
+        .Select(label => $"\"{label.Text}\" is only {label.Layout.FontSize:0} px in {label}")
+        .Concat(game.All<Button>()
+            .Where(button => Math.Min(button.Size.X, button.Size.Y) < Theme.TouchTarget)
+            .Select(button => $"{button} is only {button.Size.X:0}×{button.Size.Y:0} px"))
+        .Distinct();
+
     public void Run(Locale language, Action<TestGame, string> take)
     {
         (locale, camera) = (language, take);

@@ -35,7 +35,7 @@ static class ShotsCommand
             {
                 var path = Path.Combine(folder, $"{name}.{locale.GetLocaleCode()}.png");
                 renderer.Save(game.Draw(), path, Width, Height);
-                Console.WriteLine(string.Join("\n  ", ShotScript.Overflows(game).Prepend(path)));
+                Console.WriteLine(string.Join("\n  ", ShotScript.Overflows(game).Concat(ShotScript.Undersized(game)).Prepend(path)));
             });
             return true;
         }

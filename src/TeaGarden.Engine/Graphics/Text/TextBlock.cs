@@ -35,13 +35,13 @@ sealed class TextBlock
                     wholeWords = new TextLine(start, end, width);
                 wordStart = end + 1;
             }
-            else if (end > start && letter.Glyph.Advance > 0 && width + letter.Glyph.Advance > maxWidth)
+            else if (end > start && letter.Advance > 0 && width + letter.Advance > maxWidth)
             {
                 SplitsWord |= wholeWords == null;
                 Add(wholeWords ?? new TextLine(start, end, width));
                 return wholeWords == null ? end : wordStart;
             }
-            width += letter.Glyph.Advance;
+            width += letter.Advance;
         }
         var trailingSpacesOverflow = width > maxWidth && wordStart == end;
         Add(trailingSpacesOverflow ? wholeWords ?? new TextLine(start, start, 0) : new TextLine(start, end, width));

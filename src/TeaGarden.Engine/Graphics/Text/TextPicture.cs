@@ -8,8 +8,9 @@ public sealed class TextPicture : Picture, IEquatable<TextPicture>
     // In ems.
     const float Baseline = 0.85f;
     const float Overhang = 0.15f;
-    const float OutlineWidth = 0.25f;
+    const float OutlineWidth = 0.29f;
     const float ExtraWeight = 0.016f; // Letters drawn as plain shapes look thinner than a font rasteriser makes them.
+    const float OutlinedExtraWeight = 0.045f; // A dark outline eats into light letters.
 
     readonly TextStyle style;
     readonly TextBlock block;
@@ -54,7 +55,7 @@ public sealed class TextPicture : Picture, IEquatable<TextPicture>
             paint.StrokeWidth = OutlineWidth;
             PaintLetters(canvas, paint, outline);
         }
-        paint.StrokeWidth = ExtraWeight;
+        paint.StrokeWidth = style.Outline == null ? ExtraWeight : OutlinedExtraWeight;
         PaintLetters(canvas, paint, null);
     }
 
@@ -87,7 +88,7 @@ public sealed class TextPicture : Picture, IEquatable<TextPicture>
                     paint.Color = (color ?? letter.Color).ToSkia();
                     canvas.DrawPath(path, paint);
                 }
-                x += letter.Glyph.Advance;
+                x += letter.Advance;
             }
             y += TextBlock.LinePitch;
         }

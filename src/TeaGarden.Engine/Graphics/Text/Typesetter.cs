@@ -8,6 +8,7 @@ public static class Typesetter
     const int MaxCharacters = 20_000;
     const float DefaultMinScale = 0.6f;
     const float ShrinkStep = 0.95f;
+    const float OutlinedSpacing = 0.035f;
 
     // A box that was sized from a measured text must hold that text despite rounding.
     const float Slack = 0.05f;
@@ -60,7 +61,7 @@ public static class Typesetter
             if (length == 0)
             {
                 Rune.DecodeFromUtf16(text, out var rune, out length);
-                letters.Add(new Letter(rune, Font.Default[rune], color));
+                letters.Add(new Letter(rune, Font.Default[rune], color, style.Outline == null ? 0 : OutlinedSpacing));
             }
             else if (opened is { } inner)
             {

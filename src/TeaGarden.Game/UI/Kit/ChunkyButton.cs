@@ -13,6 +13,7 @@ public class ChunkyButton : Button
         Add(lip = Kit.Panel(tone.Lip, 40).Fill(0, LipHeight, 0, 0), Face = Kit.Panel(tone.Face, 40).Fill(0, 0, 0, LipHeight));
         Face.Add(glint = new Box(Color.White.WithAlpha(0.5f), 4).Tall(8).At(Engine.Anchor.TopLeft, 30, -15));
         Face.Add(face);
+        Tone = tone;
     }
 
     /// <summary>The upper surface, which carries the word or the icon.</summary>
@@ -20,8 +21,12 @@ public class ChunkyButton : Button
 
     public Tone Tone
     {
-        get => new(Face.Color, lip.Color);
-        set => (Face.Color, lip.Color) = value;
+        get;
+        set
+        {
+            field = value;
+            ShowAvailability();
+        }
     }
 
     public override void OnPointerDown(PointerEvent pointer)
@@ -36,6 +41,8 @@ public class ChunkyButton : Button
         base.OnPointerUp(pointer);
         Face.Nudge = Vector2.Zero;
     }
+
+    protected override void ShowAvailability() => (Face.Color, lip.Color) = Interactable || !Reacts ? Tone : Tone.Stone;
 
     protected override void Arrange() => glint.Width = Size.X > 200 ? Math.Min(100, Size.X / 4) : 0;
 }

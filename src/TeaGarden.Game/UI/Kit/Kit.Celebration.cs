@@ -3,7 +3,7 @@ namespace TeaGarden.Game;
 public static partial class Kit
 {
     /// <summary>A darker <see cref="Dim"/>, for a prize that stands on no sheet.</summary>
-    public static Box Spotlight() => new Box(Theme.Dusk.WithAlpha(0.84f)).Fill().Blocking();
+    public static Box Spotlight() => new Shade(Theme.Dusk.WithAlpha(0.84f)).Fill().Blocking();
 
     /// <summary>Slowly turning sunbeams, to put behind a prize.</summary>
     public static Image Rays(float size) => Image("eff/rays").Sized(size).Tinted(Theme.Sun).Faded(0.6f).Moving(Motion.Spin(24));

@@ -56,7 +56,7 @@ public static partial class Kit
     public static Node Space(float size) => new Node().Sized(size);
 
     /// <summary>Darkens the screen and keeps the pointer from it.</summary>
-    public static Box Dim() => new Box(Theme.Dusk).Fill().Blocking();
+    public static Box Dim() => new Shade(Theme.Dusk).Fill().Blocking();
 
     /// <summary>An unseen sheet that swallows the pointer while it is shown.</summary>
     public static Node Blocker() => new Node("block").Fill().Blocking().Hidden();

@@ -24,6 +24,9 @@ public static class Theme
     public const float LargeText = 44;
     public const float TitleText = 56;
 
+    /// <summary>The least width and height of anything that is tapped.</summary>
+    public const float TouchTarget = 96;
+
     public const float Gap = 20;
     public const float Outline = 5;
     public const float Radius = 28;

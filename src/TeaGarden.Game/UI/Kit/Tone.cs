@@ -12,6 +12,9 @@ public readonly record struct Tone(Color Face, Color Lip)
     /// <summary>Something that can't be undone.</summary>
     public static readonly Tone Berry = new(Theme.Berry, Color.Hex("#C24E43"));
 
+    /// <summary>What every button turns to while it can't be used.</summary>
+    public static readonly Tone Stone = new(Color.Hex("#DDD6C8"), Color.Hex("#BDB3A1"));
+
     public static readonly Tone Sun = new(Theme.Sun, Color.Hex("#E0A63A"));
     public static readonly Tone Sky = new(Theme.Sky, Color.Hex("#5C9CC0"));
     public static readonly Tone Cream = new(Theme.Cream, Theme.DarkWood);

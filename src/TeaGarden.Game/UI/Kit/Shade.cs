@@ -1,0 +1,23 @@
+namespace TeaGarden.Game;
+
+/// <summary>Dusk over the whole screen. It thins out under later shades, so that stacked sheets leave the screen no darker than one.</summary>
+public sealed class Shade(Color color) : Box(color)
+{
+    protected override Color ShownColor
+    {
+        get
+        {
+            var lightLeft = 1f;
+            var shown = Shown;
+            for (var i = shown.IndexOf(this) + 1; i < shown.Count; i++)
+                lightLeft = Math.Min(lightLeft, 1 - shown[i].Color.A * shown[i].Alpha);
+            return Color.WithAlpha(Math.Max(0, 1 - (1 - Color.A) / lightLeft));
+        }
+    }
+
+    List<Shade> Shown => App.Services.GetOrCreate<List<Shade>>();
+
+    protected override void OnEnable() => Shown.Add(this);
+
+    protected override void OnDisable() => Shown.Remove(this);
+}
