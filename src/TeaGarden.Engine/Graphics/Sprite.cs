@@ -27,6 +27,9 @@ public sealed partial class Sprite : Picture
     public override Vector2 Size { get; }
     public override float Border { get; }
 
+    /// <summary>The same shapes all in white, to be tinted.</summary>
+    public Sprite Silhouette => field ??= new Sprite(Name, HexColor().Replace(svg, "#FFFFFF"));
+
     /// <summary>A copy in which every "#RRGGBB" that is a key of the palette, in upper case, is replaced by its value.</summary>
     public Sprite Recolored(IReadOnlyDictionary<string, string> palette)
     {

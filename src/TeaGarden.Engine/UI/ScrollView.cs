@@ -35,6 +35,9 @@ public class ScrollView : Component, IDragTarget
     /// <summary>Whether the content glides on after a fling.</summary>
     public bool HasInertia { get; set; } = true;
 
+    /// <summary>A view without a given height is as tall as its content, up to this.</summary>
+    public float MaxHeight { get; set; }
+
     /// <summary>Pixels scrolled from the top or left end.</summary>
     public float Offset
     {
@@ -61,6 +64,8 @@ public class ScrollView : Component, IDragTarget
 
     /// <summary>Raised with the direction, 1 towards the far end, when the wheel is turned over the view.</summary>
     public Signal<int> Wheeled { get; } = new();
+
+    protected override Vector2 NaturalSize => new(0, MaxHeight > 0 ? Math.Min(Content.Size.Y, MaxHeight) : 0);
 
     private protected override bool IsLayout => true;
 

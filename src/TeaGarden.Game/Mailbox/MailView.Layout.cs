@@ -18,9 +18,10 @@ public sealed partial class MailView
         takeButton = Kit.Button("take", OnConfirm, Tone.Leaf, Kit.Caption(takeCaption)).Sized(230, 108).Set(it => it.Interactable = false);
         Add(paper = new Column(14,
             new Row(20, Kit.Showcase(out image, 130), new Column(4, title, createdAt)),
+            Kit.Divider(),
             description,
             new Node().Sized(720, 124).With(rewards.At(Engine.Anchor.Left, 0, 4), takeButton.At(Engine.Anchor.Right)))
-            .Padded(30, 24).Backed(Kit.Card()));
+            .Padded(30, 24).Backed(Kit.Panel(Color.White)));
     }
 
     protected override Vector2 NaturalSize => paper.Size;

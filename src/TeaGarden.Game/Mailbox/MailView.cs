@@ -13,7 +13,7 @@ public sealed partial class MailView : Component
     /// <summary>Throws for a reward that the game doesn't know, and then leaves the letter untakeable rather than half paid.</summary>
     public void Initialize(Mail mail)
     {
-        (image.Sprite, title.Text, description.Text) = (mail.sprite, mail.title, mail.description);
+        (image.Sprite, title.Text, description.Text) = (mail.sprite, BilingualText.Title(mail.title), BilingualText.Body(mail.description));
         createdAt.Text = TimeUtils.FormatYYYYMMDD(TimeUtils.From(mail.createdTimestamp));
         mail.rewards?.ForEach(item => item.AssertDeliverable());
         ShowRewards(mail.rewards ?? []);

@@ -7,10 +7,9 @@ public sealed partial class MailboxManager
     readonly Node postbox = Kit.Image("mail/postbox").Pivoted(Engine.Anchor.Bottom);
 
     public MailboxManager() : base("mailbox", active: false) => this.Fill().Add(Kit.Sheet("mailTitle", OnClose,
-        new Box(Theme.Mist, Theme.Radius).FillWidth().Tall(250).With(
-            Kit.Image("garden/cloud").Scaled(0.7f).At(-280, 50).Moving(Motion.Sway(new Vector2(16, 0), 9)),
-            Kit.Image("garden/cloud").Scaled(0.5f).At(270, 74).Moving(Motion.Sway(new Vector2(12, 0), 7)),
-            postbox.At(0, -4),
+        Kit.Meadow(
+            postbox.At(40, -16),
+            Kit.Mascot("Herb_mint").Scaled(0.62f).Mirrored().At(-220, -116),
             Kit.IconButton("refresh", OnReloadMailbox, size: 104).At(Engine.Anchor.BottomRight, -18, 16)),
-        new Node().FillWidth().Tall(920).With(Kit.ScrollList(out content, 920), empty)));
+        new Column(0, Kit.SnugList(out content, 1000), empty).FillWidth()));
 }

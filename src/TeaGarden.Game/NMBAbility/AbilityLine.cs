@@ -10,7 +10,7 @@ public sealed class AbilityLine : Node
 
     public AbilityLine(float width, float height = 110, float textSize = Theme.BodyText)
     {
-        var badgeWidth = textSize * 4.4f;
+        var badgeWidth = Math.Max(156, textSize * 4.4f);
         this.Sized(width, height).Add(
             badge = Kit.Pill(Theme.Wood).Sized(badgeWidth, 60).At(Engine.Anchor.Left)
                 .With(level = Kit.Label(Theme.SmallText).Outlined().OneLine().Fill(6)),

@@ -40,8 +40,8 @@ public sealed class PopupBannerPost : Column
     {
         boardPost = post;
         var isEvent = eventBg.Active = post.category != Announcement;
-        title.Text = BilingualText.Choose(post.title, " · ");
-        description.Text = BilingualText.Choose(post.description, "\n");
+        title.Text = BilingualText.Title(post.title);
+        description.Text = BilingualText.Body(post.description);
         createdAt.Text = TimeUtils.FormatYYYYMMDD(TimeUtils.From(post.createdTimestamp));
         title.Color = description.Color = createdAt.Color = isEvent ? eventColor : noticeColor;
         image.Sprite = Sprites.Load(Pictures.GetValueOrDefault(post.image ?? "", isEvent ? "UI/icon_gift" : "UI/icon_notice"));

@@ -26,7 +26,10 @@ public sealed partial class AuthenticationSceneManager
             Term("candy", "termsMoney"),
             Term("trash", "termsDeletion"),
             Kit.Button("I agree", AgreeTermOfService).Named("agree")).Named("terms").Hidden(),
-        localeButton = Kit.IconButton("language", null).At(Engine.Anchor.TopRight, -32, -32).Hidden());
+        // Each language is named in its own words, for whoever can't read the one that is on.
+        localeButton = Kit.Button("language", null, Tone.Sun,
+            new Row(14, Kit.Icon("language", 76), Kit.Label(40, $"{Locale.EN.GetLocaleText()} · {Locale.KR.GetLocaleText()}")))
+            .Sized(470, 128).At(Engine.Anchor.TopRight, -32, -32).Hidden());
 
     static Row Term(string icon, string key) => new Row(24, Kit.Icon(icon, 84), Kit.Text(key, 32).AlignLeft().Wide(656))
         .Padded(28, 22).Backed(new Box(Theme.Sand, Theme.Radius));

@@ -30,6 +30,9 @@ public class Figure : Component
     /// <summary>Keeps moving while game time stands still.</summary>
     public bool UseRealTime { get; set; }
 
+    /// <summary>Shows only the shape, in the colour of the tint.</summary>
+    public bool IsSilhouette { get; set; }
+
     /// <summary>Changes the look, and keeps attachments, colours and animations.</summary>
     public void SetSkin(string id)
     {
@@ -103,7 +106,7 @@ public class Figure : Component
         foreach (var track in tracks)
             track.ApplyTo(pose);
         foreach (var (part, transform, tint) in pose.Solve(blinking: blinkClock > BlinkPeriod - BlinkSeconds))
-            painter.Draw(part.Sprite, part.Bounds.Transform(FlipY), tint, FlipY * transform * FlipY);
+            painter.Draw(IsSilhouette ? part.Sprite.Silhouette : part.Sprite, part.Bounds.Transform(FlipY), tint, FlipY * transform * FlipY);
     }
 
     RigTrack Track(int index)

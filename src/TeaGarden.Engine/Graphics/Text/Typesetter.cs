@@ -8,7 +8,10 @@ public static class Typesetter
     const int MaxCharacters = 20_000;
     const float DefaultMinScale = 0.6f;
     const float ShrinkStep = 0.95f;
+
+    // In ems.
     const float OutlinedSpacing = 0.035f;
+    const float FinestBalance = 0.25f;
 
     // A box that was sized from a measured text must hold that text despite rounding.
     const float Slack = 0.05f;
@@ -30,7 +33,7 @@ public static class Typesetter
             var block = new TextBlock(letters, style.Wrap ? room.X / size : float.PositiveInfinity);
             var fits = block.Width <= room.X / size && block.Height <= room.Y / size;
             if (fits && !block.SplitsWord)
-                return new TextPicture(text, style, block, size, visibleCharacters, overflows: false);
+                return new TextPicture(text, style, Balanced(block, style), size, visibleCharacters, overflows: false);
             if (fits)
                 withSplitWord ??= (block, size);
             if (size > minSize)
@@ -47,6 +50,20 @@ public static class Typesetter
         foreach (var rune in text.EnumerateRunes())
             width += Font.Default[rune].Advance;
         return width * size;
+    }
+
+    /// <summary>Narrows a centred text as far as it can without taking another line, so that no word is left alone on the last.</summary>
+    static TextBlock Balanced(TextBlock block, TextStyle style)
+    {
+        if (block.Lines.Count == 1 || style is not { Align: TextAlign.Center, Wrap: true })
+            return block;
+        for (var step = block.Width / 4; step > FinestBalance; step /= 2)
+        {
+            var narrower = new TextBlock(block.Letters, block.Width - step);
+            if (narrower.Lines.Count == block.Lines.Count && !narrower.SplitsWord)
+                block = narrower;
+        }
+        return block;
     }
 
     static List<Letter> Read(ReadOnlySpan<char> text, TextStyle style)

@@ -3,7 +3,7 @@ namespace TeaGarden.Game;
 public sealed partial class TeabagSelectPanel
 {
     const float RowGap = 14;
-    const int FewestRows = 2;
+    const int RowsOfEmptyNote = 2;
 
     public readonly CafeManagerNMB nmbManager = new();
     public readonly Button startButton;
@@ -47,7 +47,7 @@ public sealed partial class TeabagSelectPanel
     void ArrangeFor(TeabagListMode mode)
     {
         var isDrawer = mode == TeabagListMode.Cup;
-        var rows = Math.Clamp(slots.Count(slot => slot.Active), isDrawer && !empty.Active ? 1 : FewestRows, isDrawer ? 4 : 5);
+        var rows = Math.Clamp(slots.Count(slot => slot.Active), empty.Active ? RowsOfEmptyNote : 1, isDrawer ? 4 : 5);
         var hasMore = slots.Count(slot => slot.Active) > rows;
         list.Tall((rows + (hasMore ? 0.4f : 0)) * (TeabagSlot.RowHeight + RowGap) + 4).Offset = 0;
         title.Text = I18n.Format(mode == TeabagListMode.Stage ? "Today's menu" : "Pick a teabag");

@@ -84,7 +84,9 @@ public sealed partial class StageController
             bg.Fill().Blocking(),
             shop.Scaled(0.86f),
             weather,
-            lockedEffect = new Box(Color.Hex("#6B6A72B0")).Fill().With(Kit.Icon("lock", 280).At(0, -20).Moving(Motion.Rock(5))),
+            lockedEffect = new Box(Theme.Mist.WithAlpha(0.4f)).Fill().With(
+                Kit.Image("cafe/stage/fog").At(0, -250).Moving(Motion.Sway(new Vector2(40, 0), 12)),
+                Kit.Image("cafe/stage/barrier").At(0, -190).With(Kit.Icon("lock", 190).At(0, 40).Moving(Motion.Rock(5)))),
             heading = new Node().At(0, 690).With(
                 Kit.Ribbon(stageName, 680).At(0, -20),
                 Kit.Pill(Theme.Cream).Sized(260, 64).At(0, 56).With(lv.OneLine().Fill(8))),

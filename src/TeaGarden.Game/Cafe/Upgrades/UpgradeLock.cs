@@ -6,10 +6,10 @@ sealed class UpgradeLock : Box
     readonly int stagesNeeded;
     readonly Label note = Kit.Label();
 
-    public UpgradeLock(int stagesNeeded) : base(Theme.FadedInk, Theme.Radius)
+    public UpgradeLock(int stagesNeeded) : base(Tone.Stone.Face, Theme.Radius)
     {
         this.stagesNeeded = stagesNeeded;
-        this.Named("lock").Fill(150, 12, 12, 12).Blocking().Add(new Row(16, Kit.Icon("lock", 72), note.Outlined()));
+        this.Named("lock").Fill(150, 12, 12, 12).Blocking().Add(new Row(16, Kit.Icon("lock", 72), note));
     }
 
     public void Refresh(int stagesOwned) =>

@@ -8,7 +8,7 @@ public sealed class PlantSeedSlot : Component
     public readonly Button sowButton;
 
     readonly Image seedIcon = new Image().Sized(124);
-    readonly Label seedName = Kit.Label(Theme.SmallText).Fill(10, 4, 10, 4);
+    readonly Label seedName = Kit.Label(Theme.SmallText).Fill(8, 2, 8, 2);
     readonly Node packet = Kit.Image("farm/seed_packet").At(0, 34);
     readonly Node disabled = Kit.Icon("lock", 76).At(0, -126).Named("locked");
     readonly Node namePanel = new Box(Theme.Cream, 16).Sized(244, 76).At(0, -127);

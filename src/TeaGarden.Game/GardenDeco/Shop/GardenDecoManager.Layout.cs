@@ -2,6 +2,8 @@ namespace TeaGarden.Game;
 
 public sealed partial class GardenDecoManager
 {
+    const int Columns = 4;
+
     public readonly GardenDecoEditManager gardenDecoEditManager;
     public readonly GardenDecoDetailPanel gardenDecoDetailPanel;
     public readonly Node slotPanel;
@@ -28,8 +30,11 @@ public sealed partial class GardenDecoManager
                 .Sized(320, 104).At(Engine.Anchor.TopRight, -150, 58),
             Kit.CloseButton(OnClose).At(Engine.Anchor.TopRight, -20, 60),
             new Row(12).With(tabs.Values).At(Engine.Anchor.Top, 0, -62),
-            gardenSlotsScrollRect = Kit.ScrollGrid(out gardenSlotParent, 4, 684, gap: 14).Wide(1010).At(Engine.Anchor.Bottom));
+            gardenSlotsScrollRect = Kit.ScrollGrid(out gardenSlotParent, Columns, 684, gap: 14).Wide(1010).At(Engine.Anchor.Bottom));
         this.Fill().Add(panel = new Node("decoShop").Fill().Hidden().With(
             slotPanel, gardenDecoEditManager, preview, gardeningStatsManager, new Canvas(Layer.Sheet).With(gardenDecoDetailPanel)));
     }
+
+    // A single row needs only a low drawer, which leaves more of the garden in sight.
+    void FitListTo(int count) => (slotPanel.Height, gardenSlotsScrollRect.Height) = count > Columns ? (860, 684) : (520, 344);
 }

@@ -4,11 +4,11 @@ namespace TeaGarden.Game;
 public sealed class NmbShelf : Node
 {
     public const int Capacity = 3;
-    public const float ShelfHeight = 510;
+    public const float ShelfHeight = 520;
 
     public readonly NMBSlot[] slotNmbs = [.. Enumerable.Range(-1, Capacity).Select(place => new NMBSlot().At(place * 268, 0))];
 
-    public NmbShelf() => this.Sized(820, ShelfHeight).With(Kit.Image("garden/shelf").At(0, -26)).With(slotNmbs);
+    public NmbShelf() => this.Sized(820, ShelfHeight).With(Kit.Image("garden/shelf").At(0, -222)).With(slotNmbs);
 
     public void DecideShowOrNot() => Active = slotNmbs.Any(slot => slot.Active);
 }

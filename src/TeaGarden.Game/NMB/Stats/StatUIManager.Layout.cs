@@ -17,8 +17,8 @@ public sealed partial class StatUIManager
     readonly Slider slider_exp = Kit.Gauge(Theme.Leaf, 290, 52);
     readonly Label txt_exp = Kit.Label(Theme.SmallText);
     readonly Image teabag_img = new Image().Sized(130);
-    readonly Image tagA = new Image().Sized(160, 64);
-    readonly Image tagB = new Image().Sized(160, 64);
+    readonly Image tagA = new Image().Sized(200, 72);
+    readonly Image tagB = new Image().Sized(200, 72);
     readonly Node[] sizeMarks = [.. Enumerable.Range(0, Sizes).Select(index => Kit.Icon("mossock", 38 + 9 * index))];
     readonly TasteMeter[] tasteMeters = [.. TasteStat.All.Select(taste => new TasteMeter(taste))];
     readonly StatSlot[] statSlots = [.. TasteStat.All.Select(_ => new StatSlot())];
@@ -72,7 +72,7 @@ public sealed partial class StatUIManager
     }
 
     Node Teabag() => new Button("teabag", ViewTeabagDetail).Sized(264, 334).With(
-        Kit.Card().Fill(), teabag_img.At(0, 84), tagA.At(0, -36), tagB.At(0, -110));
+        Kit.Card().Fill(), teabag_img.At(0, 84), tagA.At(0, -32), tagB.At(0, -112));
 
     Node TasteTile(TasteStat taste, int index) => new Button(taste.Name, () => ClickStatButton(index)).Sized(264, 160).With(
         Kit.Card().Fill(),

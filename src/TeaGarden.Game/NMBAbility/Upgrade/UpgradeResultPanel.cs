@@ -26,6 +26,7 @@ public sealed class UpgradeResultPanel : Node
             [UpgradeOutcome.Downgrade] = ("#7F86A3", [failEffect, raincloud]),
         };
         var stage = sky.Sized(Theme.SheetWidth, 520).With(
+            Kit.Image("ability/alcove"),
             new Node().Fill(6).Clipping().With(successBackLight.At(0, -40)),
             Kit.Image("ability/cushion").Scaled(1.15f).At(0, -196),
             figure, puzzlement, shellWorkedPanel, raincloud, successEffect, sheildEffect, failEffect);

@@ -25,8 +25,8 @@ public sealed partial class CollectionManager
     public CollectionManager()
     {
         upPage = new Node("page").At(0, 390).With(
-            name = Kit.Label(Theme.TitleText).AlignLeft().OneLine().Sized(480, 70).At(-185, 305),
-            new Row(8, tag1 = new Image().Sized(170, 64), tag2 = new Image().Sized(170, 64)).At(250, 305),
+            name = Kit.Label(Theme.TitleText).AlignLeft().OneLine().Sized(436, 70).At(-210, 305),
+            new Row(8, tag1 = new Image().Sized(200, 72), tag2 = new Image().Sized(200, 72)).At(226, 305),
             tier = Kit.Card().Sized(860, 420).At(0, 45).With(
                 stars.At(Engine.Anchor.TopLeft, 22, -18),
                 Look(babyNmb, "Baby", -215, babyReward = Gift("babyReward", isBaby: true)),
@@ -35,7 +35,10 @@ public sealed partial class CollectionManager
             description = Kit.Label(34).Sized(850, 130).At(0, -268));
 
         nullPage = new Column(26,
-            Kit.Icon("collection", 240).Moving(Motion.Rock()),
+            Kit.Meadow(
+                Kit.Mascot("Fruit_strawberry").Scaled(0.7f).Mirrored().At(-230, -112),
+                Kit.Mascot("Green_none", "read").Scaled(0.95f).At(0, -118),
+                Kit.Mascot("Fruit_lemon", "talk").Scaled(0.7f).At(230, -112)),
             progressText = Kit.Label(Theme.TitleText),
             progress = Kit.Gauge(Theme.Leaf, 600, 48),
             Kit.Text("Pick a Mossock to read its page.").Colored(Theme.FadedInk)).At(0, 390);

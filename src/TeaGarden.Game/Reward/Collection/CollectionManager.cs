@@ -42,7 +42,7 @@ public sealed partial class CollectionManager : Component
         var entry = Player.FindCollection(selectedId = kind.id);
         slots.ForEach(slot => slot.selectImage.Active = slot == slots[index]);
         CollectionTier.Of(kind.rank).Dress(tier, stars);
-        (name.Text, description.Text) = entry == null ? ("???", "") : (entry.nameI18n, entry.descriptionI18n);
+        (name.Text, description.Text) = entry == null ? ("???", I18n.Format("bookNotMet")) : (entry.nameI18n, entry.descriptionI18n);
         (tag1.Sprite, tag2.Sprite) = (entry?.baby.tagASprite, entry?.baby.tagBSprite);
         babyNmb.Present(entry?.baby ?? kind, known: entry != null);
         adultNmb.Present(entry is { isAdult: true } ? entry.adult : GrownUp(kind), known: entry is { isAdult: true });

@@ -25,7 +25,7 @@ public sealed partial class NewCollectionManager
             textObject = new Column(12,
                 stars,
                 nameText = Kit.Label(64).OneLine().Sized(660, 80),
-                new Row(12, tag1 = new Image().Sized(190, 72), tag2 = new Image().Sized(190, 72))).At(0, -330),
+                new Row(12, tag1 = new Image().Sized(200, 72), tag2 = new Image().Sized(200, 72))).At(0, -330),
             Kit.Ribbon(heading = Kit.Label()).At(Engine.Anchor.Top, 0, 16)),
         confetti.At(0, 200),
         buttonObject = collectionButton = Kit.Button("See it in the book", OpenCollection).Wide(520).At(0, -590).Named("toBook"),

@@ -18,7 +18,7 @@ public sealed partial class InventoryManager
     public static Item DrawFood() => Data.AllFoods[RandomUtils.Next(Data.AllFoods.Count)];
 
     public static List<ProbabilityTableRecord> GetFoodbagProbabilties() =>
-        Data.AllFoods.ConvertAll(food => ProbabilityTableRecord.Entry(food.nameI18n, FoodPercent));
+        Data.AllFoods.ConvertAll(food => ProbabilityTableRecord.Entry(food.nameI18n, FoodPercent, food.sprite));
 
     static float FoodPercent => 1f / Data.AllFoods.Count * 100;
 

@@ -7,7 +7,7 @@ public sealed partial class InventoryManager
     readonly TabButton foodBtn;
     readonly TabButton etcBtn;
     readonly ItemGrid slots;
-    readonly Node empty = Kit.EmptyNote("inventoryEmpty");
+    readonly Node empty = new Column(0, Kit.EmptyNote("inventoryEmpty")).Padded(56, 40).Backed(Kit.Panel(Theme.Cream));
     readonly Node selectItemPanel;
     readonly ItemGrid selectItemSlots;
     readonly Button selectItemConfirm;
@@ -18,7 +18,7 @@ public sealed partial class InventoryManager
                 teabagBtn = Tab("inventoryTeabags", category.teabag),
                 foodBtn = Tab("inventoryFoods", category.food),
                 etcBtn = Tab("inventoryItems", category.etc)),
-            slots = new ItemGrid(1140, ViewItemDetail).With(empty)).Named("bag").Hidden(),
+            slots = new ItemGrid(1110, ViewItemDetail).With(empty)).Named("bag").Hidden(),
         selectItemPanel = Kit.Sheet("inventoryChoose", CloseSelectItemPanel,
             selectItemSlots = new ItemGrid(900, SelectItem),
             selectItemConfirm = Kit.Button("inventoryTake", null).Named("confirm")).Named("choice").Hidden());

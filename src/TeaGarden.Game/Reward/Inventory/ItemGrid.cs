@@ -4,16 +4,20 @@ namespace TeaGarden.Game;
 public sealed class ItemGrid : Node
 {
     const int Columns = 4;
+    const float Gap = 8;
 
     readonly List<ItemSlot> cells = [];
     readonly Action<int> onTap;
     readonly ScrollView view;
     readonly Grid grid;
+    readonly Grid pockets = new(Columns, Gap);
 
     public ItemGrid(float height, Action<int> onTap) : base("items")
     {
         this.onTap = onTap;
-        this.FillWidth().Tall(height).Add(view = Kit.ScrollGrid(out grid, Columns, height, gap: 12));
+        var rows = (int)(height / ItemSlot.CellSize.Y);
+        pockets.Padded(0, 8).At(Engine.Anchor.Top).With(Enumerable.Range(0, rows * Columns).Select(_ => Kit.Image("reward/pocket")));
+        this.FillWidth().Tall(height).Add(pockets, view = Kit.ScrollGrid(out grid, Columns, height, Gap));
     }
 
     public ItemSlot this[int index] => cells[index];
@@ -21,6 +25,9 @@ public sealed class ItemGrid : Node
     /// <summary>Puts each entry in a cell, and empties the cells left over. None stays selected.</summary>
     public void Stock<T>(IReadOnlyList<T> entries, Action<ItemSlot, T> put)
     {
+        // The empty pockets lie still behind the cells, so they show only while there is nothing to scroll.
+        pockets.Active = entries.Count <= pockets.Children.Count;
+        view.Interactable = !pockets.Active;
         while (cells.Count < entries.Count)
             AddCell(cells.Count);
         foreach (var (index, cell) in cells.Index())

@@ -3,12 +3,14 @@ namespace TeaGarden.Game;
 /// <summary>One cell of the inventory or of a choice bag: a stack of teabags or of an item.</summary>
 public sealed class ItemSlot : Button
 {
+    public static readonly Vector2 CellSize = new(196, 252);
+
     readonly Image itemImage = new Image().Sized(128).At(Engine.Anchor.Top, 0, -18);
-    readonly Label itemName = Kit.Label(Theme.SmallText).Sized(176, 80).At(Engine.Anchor.Bottom, 0, 10);
+    readonly Label itemName = Kit.Label(Theme.SmallText).Sized(182, 80).At(Engine.Anchor.Bottom, 0, 10);
     readonly Label itemCount = Kit.Label(Theme.SmallText).Colored(Theme.Cream);
     readonly Node selectedImg = Kit.Panel(Theme.Sun).Fill().Named("selected").Hidden();
 
-    public ItemSlot() : base("") => this.Sized(190, 252).Add(
+    public ItemSlot() : base("") => this.Sized(CellSize.X, CellSize.Y).Add(
         Kit.Card().Fill(),
         selectedImg.With(Kit.Icon("check", 52).At(Engine.Anchor.TopLeft, 4, -4)),
         Kit.Disc(Theme.Cream, 140).At(Engine.Anchor.Top, 0, -14),

@@ -7,7 +7,7 @@ public sealed class ProbabilityTable : Component
     readonly Column content;
 
     public ProbabilityTable() : base("odds", active: false) =>
-        this.Fill().Add(Kit.Sheet("Odds", OnClose, list = Kit.ScrollList(out content, height: 1100, gap: 4)));
+        this.Fill().Add(Kit.Sheet("Odds", OnClose, list = Kit.SnugList(out content, maxHeight: 1260, gap: 8)));
 
     public void Show(IReadOnlyList<ProbabilityTableRecord> records) => Show(() => records);
 

@@ -7,7 +7,9 @@ public sealed record ProbabilityTableRecord
     public bool head { get; init; }
     public string name { get; init; } = "";
     public string description { get; init; } = "";
+    public Sprite? picture { get; init; }
 
     /// <summary>An entry whose odds are a percentage.</summary>
-    public static ProbabilityTableRecord Entry(string name, float percent) => new() { name = name, description = $"{percent:G7}%" };
+    public static ProbabilityTableRecord Entry(string name, float percent, Sprite? picture = null) =>
+        new() { name = name, description = $"{percent:G7}%", picture = picture };
 }

@@ -31,7 +31,7 @@ public static class SummonHelper
         float total = Ranks.Sum(RankWeight);
         var odds = Ranks.SelectMany(rank => Odds(rank, RankWeight(rank) / total, calculator)).Where(row => row.Percent > 0).ToList();
         Log.Info($"totalPercent: {odds.Sum(row => row.Percent)}");
-        return [.. odds.Select(row => ProbabilityTableRecord.Entry(row.Nmb.nameI18n, row.Percent))];
+        return [.. odds.Select(row => ProbabilityTableRecord.Entry(row.Nmb.nameI18n, row.Percent, row.Nmb.portrait))];
     }
 
     static IEnumerable<(NMBData Nmb, float Percent)> Odds(string rank, float rankShare, Func<NMBData, int> calculator)

@@ -15,8 +15,8 @@ public sealed partial class SummonManager
     readonly Label summonCost = Kit.Label(48).Outlined();
     readonly Label NMBName = Kit.Label(60).OneLine().Sized(700, 76);
     readonly Label rankTitle = Kit.Label(40).OneLine().Fill(24, 4, 24, 4);
-    readonly Image tagA = new Image().Sized(190, 72);
-    readonly Image tagB = new Image().Sized(190, 72);
+    readonly Image tagA = new Image().Sized(200, 72);
+    readonly Image tagB = new Image().Sized(200, 72);
     readonly Node welcome = Kit.Text("summonWelcome", 34).Colored(Theme.FadedInk).Sized(700, 80);
     readonly Node reunion = Kit.Text("summonReunion", 34).Colored(Theme.FadedInk).Sized(700, 80);
     readonly Slider expFill = Kit.Gauge(Theme.Leaf, 520, 60);

@@ -64,6 +64,6 @@ public static class ShopDailyLimitedItemHelper
         var percents = pool.ConvertAll(product => (float)Weight(product) / Math.Max(total, 1) * 100);
         Log.Info($"{slot}TotalWeights: {total}");
         Log.Info($"{slot}TotalPercent: {percents.Sum()}");
-        return pool.Zip(percents, (product, percent) => ProbabilityTableRecord.Entry(nameOf(product), percent));
+        return pool.Zip(percents, (product, percent) => ProbabilityTableRecord.Entry(nameOf(product), percent, product.sprite));
     }
 }

@@ -11,10 +11,9 @@ public sealed class IAPRecoverManager : Component
     {
         this.unreceivedRewardPanel = unreceivedRewardPanel;
         this.Fill().Add(Kit.Sheet("Unclaimed purchases", OnClose,
+            Kit.Meadow(Kit.Image("item/shop/package_daily").Sized(190).At(-100, -36), Kit.Mascot("Black_milk").Scaled(0.8f).At(110, -114)),
             Kit.Text("These were paid for, but never reached you. We kept them safe!").Wide(740),
-            new Node().FillWidth().Tall(380).With(
-                Kit.ScrollList(out parent, height: 380),
-                empty = Kit.EmptyNote("Everything has been handed over."))));
+            new Column(0, Kit.SnugList(out parent, 560), empty = Kit.EmptyNote("Everything has been handed over.")).FillWidth()));
     }
 
     /// <summary>In order of arrival. It is not saved: the store reports what is unconfirmed at every start.</summary>

@@ -10,13 +10,14 @@ public sealed partial class GardenTutorial
     public GardenTutorial() : base("gardenTutorial") => Add(new Canvas(Layer.Hud).With(nmbClickButton));
 
     static Button Cover(string messageKey) => new Button("locked", () => ClickLocked(messageKey)).Fill().With(
-        new Box(Theme.Dusk.WithAlpha(0.5f), 38).Fill(),
-        Kit.Icon("lock", 84).At(0, 14));
+        new Box(Tone.Stone.Face.WithAlpha(0.75f), 35).Fill(5, 5, 5, 15),
+        Kit.Icon("lock", 72).At(Engine.Anchor.TopRight, 14, 16));
 
     void DressTheHud()
     {
-        Hud.decorateButton.Add(mainButtonInteriorLocked);
-        Hud.farmButton.Add(mainButtonFarmLocked);
+        const int BehindTheCaption = 2;
+        Hud.decorateButton.Insert(BehindTheCaption, mainButtonInteriorLocked);
+        Hud.farmButton.Insert(BehindTheCaption, mainButtonFarmLocked);
         Hud.cafeButton.Add(cafeRedDot);
         Hud.cafeButton.Clicked.AddListener(cafeRedDot.Hide);
     }

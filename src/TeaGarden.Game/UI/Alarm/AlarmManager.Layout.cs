@@ -41,13 +41,15 @@ public sealed partial class AlarmManager
     public AlarmManager() : base("")
     {
         alarmPanel = Kit.Sheet(title: null, OnCloseAlarm,
-            Kit.Icon("leaf", 88).Moving(Motion.Rock(6)),
+            Kit.Space(4),
             mainTxt = Kit.Label(Theme.LargeText).Wide(760),
             subTxt_obj = new Column(0, subTxt = Kit.Label().Wide(720)).Padded(40, 28).Backed(new Box(Theme.Sand, Theme.Radius)),
             Kit.Space(0),
             confirmBtn = Kit.Button("confirm", OnConfirmed, Tone.Leaf,
                 confirmTxt = Kit.Caption(Kit.Text("OK")),
                 new Row(12, currencyIcon = new Image().Sized(60), costTxt = Kit.Label(42).Outlined()))).Named("alarm").Hidden();
+        alarmPanel.Window.Add(new Node().Fill().With(
+            Kit.Image("UI/peeking").At(Engine.Anchor.Top, 0, 178).Pivoted(new(0.5f, 0.15f)).Moving(Motion.Pulse(0.02f, 2.4f))));
         closeBtn = alarmPanel.CloseButton;
 
         detailPanel = Kit.Sheet(detail_name = Kit.Label(), CloseDetail,

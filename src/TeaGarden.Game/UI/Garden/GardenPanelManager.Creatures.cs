@@ -4,6 +4,7 @@ namespace TeaGarden.Game;
 public sealed partial class GardenPanelManager
 {
     const float GreetingChance = 0.3f;
+    const float InFullView = 4;
 
     static int gardenNmbCount => Player.playerNMBs.Count(record => record.isPlaced);
 
@@ -89,6 +90,14 @@ public sealed partial class GardenPanelManager
             if (seat != null)
                 controller.TryPlaceNMBOnObjectManager(seat);
         }
+        BringOneIntoView();
+    }
+
+    // The garden is two screens wide, and should never look deserted when it opens.
+    void BringOneIntoView()
+    {
+        if (!nmbControllers.Any(controller => controller.Active && Math.Abs(controller.X) < InFullView))
+            nmbControllers.FirstOrDefault(controller => controller is { Active: true, nmb.isUsingObject: false })?.X = 0;
     }
 
     void CalculateNmbStatusConsideingUserSleepTime()

@@ -16,9 +16,11 @@ public sealed partial class GardenPanelManager
         new Canvas(Layer.Picker, order: -1).With(
             NimbitSelectPanel = new NimbitSelectPanel(CloseNimbitPanelWithMainButtonActive, OpenBuyNmbGardenSlot),
             buyNmbGardenSlotPanel = Kit.Sheet("gardenRoomTitle", CloseBuyNmbGardenSlot,
-                new Row(Theme.Gap,
-                    Kit.Icon("mossock", 180).Moving(Motion.Rock()),
-                    Kit.Pill(Theme.Leaf).Sized(96).With(Kit.Icon("plus", 70))),
+                Kit.Meadow(
+                    Kit.Mascot("Fruit_lemon").Scaled(0.7f).Mirrored().At(-230, -112),
+                    Kit.Mascot("Green_none", "talk_happy").Scaled(0.7f).Mirrored().At(-30, -116),
+                    Kit.Mascot("Green_none").Scaled(0.7f).At(210, -114).Set(it => it.IsSilhouette = true),
+                    Kit.Pill(Theme.Sun).Sized(76).At(210, -52).Moving(Motion.Pulse()).With(Kit.Icon("plus", 54))),
                 buyNmbGardenSlotText,
                 buyNmbGardenSlotButton = Kit.Button("buy", BuyNmbGardenSlot, Tone.Leaf, Kit.Price("candy", out buyNmbGardenSlotCost)))
                 .Named("room").Hidden()));

@@ -20,7 +20,8 @@ public sealed class GardenScenery : Component
 
     // All of it lies within the background, so that a drag which nothing else wants pans the garden.
     public GardenScenery() : base("garden") => Add(bgMovement.Sized(2160, 1920).Sorted(Layer.Scenery).With(
-        wall.At(0, 4.8f), clouds, ground, fence.At(0, 1.55f), back, front, gardenItemsParent));
+        wall.At(0, 4.8f), clouds, ground, fence.At(0, 1.55f), back, front, gardenItemsParent,
+        Butterfly(-3, -4.9f, 11), Butterfly(3.4f, 0.9f, 14), Butterfly(8, -4.4f, 17)));
 
     public IEnumerable<GardenDecoPlacingInterface> Layers => [front, back, wall, ground, fence];
 
@@ -40,6 +41,9 @@ public sealed class GardenScenery : Component
 
     protected override void OnCreate() =>
         wall.SpriteChanged.AddListener(this, sprite => clouds.Active = CloudlessWalls.All(path => Sprites.Load(path) != sprite));
+
+    static Node Butterfly(float x, float y, float period) => new Node().At(x, y).Moving(Motion.Sway(new Vector2(170, 30), period))
+        .With(new Node().Moving(Motion.Bob(18, period / 7)).With(Kit.Image("care/butterfly").Sized(56).Moving(Motion.Rock(16, 0.4f))));
 
     static Image Cloud(float y, float scale, float period, float phase) =>
         Kit.Image("garden/cloud").At(0, y).Scaled(scale).Moving(Motion.Drift(new Vector2(2500, 0), period, phase));

@@ -2,8 +2,9 @@ namespace TeaGarden.Game;
 
 public static partial class Kit
 {
-    /// <summary>A darker <see cref="Dim"/>, for a prize that stands on no sheet.</summary>
-    public static Box Spotlight() => new Shade(Theme.Dusk.WithAlpha(0.84f)).Fill().Blocking();
+    /// <summary>A starry night over the screen, for a prize that stands on no sheet.</summary>
+    public static Box Spotlight() => new Shade(Theme.Night).Fill().Blocking().With(Image("reward/bunting").At(Anchor.Top),
+        new ParticleEmitter(Effects.Twinkles with { Area = new(1000, 1700), Rate = 8 }));
 
     /// <summary>Slowly turning sunbeams, to put behind a prize.</summary>
     public static Image Rays(float size) => Image("eff/rays").Sized(size).Tinted(Theme.Sun).Faded(0.6f).Moving(Motion.Spin(24));

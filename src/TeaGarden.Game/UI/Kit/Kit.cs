@@ -77,9 +77,21 @@ public static partial class Kit
     public static Node Showcase(out Image picture, float size = 180) =>
         Disc(Theme.Cream, size).With(picture = new Image().Sized(size * 0.9f));
 
+    /// <summary>A framed strip of countryside across a sheet, for its subject to stand in.</summary>
+    public static Image Meadow(params ReadOnlySpan<Node> subjects) => Image("UI/meadow").With(
+        Image("garden/cloud").Scaled(0.55f).At(-270, 80).Moving(Motion.Sway(new Vector2(16, 0), 9)),
+        Image("garden/cloud").Scaled(0.4f).At(200, 96).Moving(Motion.Sway(new Vector2(12, 0), 7))).With(subjects);
+
+    /// <summary>A creature that only decorates: a baby of a kind, doing one thing over and over.</summary>
+    public static Figure Mascot(string kind, string animation = "idle") => new Figure("creature", "mascot") { UseRealTime = true }.Set(it =>
+    {
+        it.SetSkin(kind);
+        it.SetAnimation(0, animation, loop: true);
+    });
+
     /// <summary>What a list shows when it has nothing to show.</summary>
     public static Node EmptyNote(string key) => new Column(Theme.Gap,
-        Icon("mossock", 150).Faded(0.8f).Moving(Motion.Rock()),
+        Image("UI/napping").Pivoted(Anchor.Bottom).Moving(Motion.Pulse(0.02f, 3)),
         Text(key).Colored(Theme.FadedInk).WrapAt(640)).Named("empty");
 
     public static TextField Field(string name, string placeholderKey, float width = 720) =>
@@ -94,6 +106,10 @@ public static partial class Kit
 
     public static ScrollView ScrollList(out Column content, float height, float gap = Theme.Gap) =>
         Scroller(content = new Column(gap).FillWidth().Padded(0, 8), height);
+
+    /// <summary>A list that is no taller than its rows, and scrolls once they pass a height.</summary>
+    public static ScrollView SnugList(out Column content, float maxHeight, float gap = Theme.Gap) =>
+        ScrollList(out content, 0, gap).Set(view => (view.Height, view.MaxHeight) = (null, maxHeight));
 
     public static ScrollView ScrollGrid(out Grid content, int columns, float height, float gap = Theme.Gap) =>
         Scroller(content = new Grid(columns, gap).FillWidth().Padded(0, 8), height);

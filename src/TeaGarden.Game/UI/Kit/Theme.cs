@@ -18,6 +18,7 @@ public static class Theme
     public static readonly Color Sky = Color.Hex("#7FBFE0");
     public static readonly Color Shadow = Ink.WithAlpha(0.18f);
     public static readonly Color Dusk = Color.Hex("#33251A99");
+    public static readonly Color Night = Color.Hex("#453C78F5");
 
     public const float SmallText = 30;
     public const float BodyText = 36;
