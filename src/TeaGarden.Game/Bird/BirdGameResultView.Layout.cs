@@ -26,7 +26,7 @@ public sealed partial class BirdGameResultView
             new Node().Sized(820, 340).With(Kit.Disc(Theme.Mist, 330), newRecord, flyer),
             score,
             Line("crown", "birdBest", highestScore),
-            Line("heart", "birdIntimacy", new Row(2, Kit.Icon("plus", 36), exp)),
+            Line("star", "birdIntimacy", new Row(2, Kit.Icon("plus", 36), exp)),
             new Row(Theme.Gap, teabagImage, teabagConsumeResult));
         this.Fill().Add(Kit.TapAnywhere("close", OnClose).With(sheet, confetti, closeHint));
     }

@@ -28,8 +28,8 @@ public sealed partial class AuthenticationSceneManager
             Kit.Button("I agree", AgreeTermOfService).Named("agree")).Named("terms").Hidden(),
         // Each language is named in its own words, for whoever can't read the one that is on.
         localeButton = Kit.Button("language", null, Tone.Sun,
-            new Row(14, Kit.Icon("language", 76), Kit.Label(40, $"{Locale.EN.GetLocaleText()} · {Locale.KR.GetLocaleText()}")))
-            .Sized(470, 128).At(Engine.Anchor.TopRight, -32, -32).Hidden());
+            new Row(14, Kit.Icon("language", 68), Kit.Label(40, $"{Locale.EN.GetLocaleText()} · {Locale.KR.GetLocaleText()}")))
+            .Sized(460, 108).At(Engine.Anchor.TopRight, -24, -20).Hidden());
 
     static Row Term(string icon, string key) => new Row(24, Kit.Icon(icon, 84), Kit.Text(key, 32).AlignLeft().Wide(656))
         .Padded(28, 22).Backed(new Box(Theme.Sand, Theme.Radius));

@@ -10,7 +10,7 @@ public sealed class TextPicture : Picture, IEquatable<TextPicture>
     const float Overhang = 0.15f;
     const float OutlineWidth = 0.29f;
     const float ExtraWeight = 0.016f; // Letters drawn as plain shapes look thinner than a font rasteriser makes them.
-    const float OutlinedExtraWeight = 0.045f; // A dark outline eats into light letters.
+    const float OutlinedExtraWeight = 0.03f; // A dark outline eats into light letters; any more would clog Hangul.
 
     readonly TextStyle style;
     readonly TextBlock block;

@@ -85,7 +85,7 @@ public sealed partial class StageController
             shop.Scaled(0.86f),
             weather,
             lockedEffect = new Box(Theme.Mist.WithAlpha(0.4f)).Fill().With(
-                Kit.Image("cafe/stage/fog").At(0, -250).Moving(Motion.Sway(new Vector2(40, 0), 12)),
+                Kit.Image("cafe/stage/fog").At(0, -460).Moving(Motion.Sway(new Vector2(40, 0), 12)),
                 Kit.Image("cafe/stage/barrier").At(0, -190).With(Kit.Icon("lock", 190).At(0, 40).Moving(Motion.Rock(5)))),
             heading = new Node().At(0, 690).With(
                 Kit.Ribbon(stageName, 680).At(0, -20),

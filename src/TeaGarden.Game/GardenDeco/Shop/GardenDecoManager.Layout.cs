@@ -11,6 +11,10 @@ public sealed partial class GardenDecoManager
     readonly GardeningStatsManager gardeningStatsManager = new();
     readonly GardenDecoUsageByCategory gardenDecoUsageByCategory = new();
     readonly Dictionary<GardenDecoCategory, TabButton> tabs;
+    readonly Node belowOneRow = Kit.Meadow(
+        Kit.Image("deco/front_flowerPots").Sized(250, 170).At(-210, -40),
+        Kit.Mascot("Flower_lavender").Scaled(0.75f).At(30, -114),
+        Kit.Image("deco/front_wateringCan").Sized(150).At(220, -52)).Scaled(1.1f).At(Engine.Anchor.Bottom, 0, 42);
     readonly Node panel;
     readonly Grid gardenSlotParent;
     readonly ScrollView gardenSlotsScrollRect;
@@ -30,11 +34,9 @@ public sealed partial class GardenDecoManager
                 .Sized(320, 104).At(Engine.Anchor.TopRight, -150, 58),
             Kit.CloseButton(OnClose).At(Engine.Anchor.TopRight, -20, 60),
             new Row(12).With(tabs.Values).At(Engine.Anchor.Top, 0, -62),
+            belowOneRow,
             gardenSlotsScrollRect = Kit.ScrollGrid(out gardenSlotParent, Columns, 684, gap: 14).Wide(1010).At(Engine.Anchor.Bottom));
         this.Fill().Add(panel = new Node("decoShop").Fill().Hidden().With(
             slotPanel, gardenDecoEditManager, preview, gardeningStatsManager, new Canvas(Layer.Sheet).With(gardenDecoDetailPanel)));
     }
-
-    // A single row needs only a low drawer, which leaves more of the garden in sight.
-    void FitListTo(int count) => (slotPanel.Height, gardenSlotsScrollRect.Height) = count > Columns ? (860, 684) : (520, 344);
 }

@@ -45,7 +45,7 @@ public sealed partial class GardenDecoManager : Component
             slot.Initialize(deco, () => gardenDecoDetailPanel.OnOpen(deco));
         gardenDecoUsageByCategory.ChangeCurrentCategory(category);
         gardenSlotsScrollRect.Offset = 0;
-        FitListTo(listed.Count);
+        belowOneRow.Active = listed.Count <= Columns;
     }
 
     public void ShowList()

@@ -11,7 +11,8 @@ public sealed class AccountLinkingManager : Component
         parts = [new AccountLinkToGoogleManager(this), new AccountLinkToEmailManager(this)];
         note = Kit.Text("linkingUnavailable").Colored(Theme.FadedInk).Wide(760);
         this.Fill().Add(Kit.Sheet("Link account", OnClose,
-            [Kit.Icon("account", 160).Moving(Motion.Bob(6)), Kit.Text("linkingHint").Wide(760), .. parts, note]));
+            [Kit.Meadow(Kit.Icon("account", 200).At(-100, -30), Kit.Mascot("Green_none", "talk_happy").Scaled(0.75f).At(110, -114)),
+                Kit.Text("linkingHint").Wide(760), .. parts, note]));
     }
 
     public void OpenPanel()

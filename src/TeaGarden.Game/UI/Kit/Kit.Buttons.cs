@@ -24,7 +24,7 @@ public static partial class Kit
     {
         var button = new ChunkyButton(icon, action, tone ?? Tone.Cream, Icon(icon, size * 0.7f)).Sized(size, size + ChunkyButton.LipHeight);
         if (captionKey != null)
-            button.Add(Text(captionKey, Theme.SmallText).Outlined().OneLine().Sized(size + 52, 40).At(Anchor.Bottom, 0, -22));
+            button.Add(Text(captionKey, 34).Outlined().OneLine().Sized(size + 52, 40).At(Anchor.Bottom, 0, -26));
         return button;
     }
 
