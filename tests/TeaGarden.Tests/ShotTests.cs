@@ -12,5 +12,6 @@ public sealed class ShotTests
         {
             Assert.NotEqual(0, game.Draw().Quads.Length);
             Assert.Empty(ShotScript.Overflows(game));
+            Assert.Empty(ShotScript.Undersized(game));
         });
 }

@@ -18,6 +18,14 @@ public class TypesetterTests
         Assert.Equal(Paint(expected), Paint(wrapped));
     }
 
+    [Fact]
+    public void A_centred_text_leaves_no_word_alone_on_its_last_line()
+    {
+        const string Text = "tea tea tea tea tea tea";
+        var wrapped = Typesetter.Layout(Text, Plain, Unbounded with { X = Typesetter.Width(Text, 40) - 10 });
+        Assert.Equal(Paint(Typesetter.Layout("tea tea tea\ntea tea tea", Plain, Unbounded)), Paint(wrapped));
+    }
+
     [Theory]
     [InlineData(1.0f, 999, 1, false, false)]
     [InlineData(0.8f, 999, 1, true, false)]

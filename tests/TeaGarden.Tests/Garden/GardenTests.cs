@@ -19,6 +19,16 @@ public class GardenTests
     }
 
     [Fact]
+    public void The_garden_opens_with_a_creature_in_view()
+    {
+        for (var seed = 1; seed <= 4; seed++)
+        {
+            using var game = TestGame.InGarden(seed: seed);
+            Assert.Contains(game.All<NMBController>(), creature => Math.Abs(creature.X) < 5);
+        }
+    }
+
+    [Fact]
     public void Creatures_go_in_and_out_under_the_limit_which_candy_raises()
     {
         using var game = TestGame.InGarden(player =>

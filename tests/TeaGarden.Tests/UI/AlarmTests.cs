@@ -2,6 +2,22 @@ namespace TeaGarden.Tests;
 
 public sealed class AlarmTests
 {
+    [Fact]
+    public void A_popup_over_a_sheet_leaves_the_screen_no_darker()
+    {
+        using var game = TestGame.InGarden();
+        game.Tap("menu", "inventory");
+        var underOneSheet = Light();
+        AlarmManager.instance.OpenAlarm("Hello");
+        game.Wait(1);
+        Assert.InRange(underOneSheet, 0.2f, 0.6f);
+        Assert.Equal(underOneSheet, Light(), 0.01);
+
+        float Light() => game.Draw().Quads.ToArray()
+            .Where(quad => quad.Tint.WithAlpha(1) == Theme.Dusk.WithAlpha(1))
+            .Aggregate(1f, (light, quad) => light * (1 - quad.Tint.A));
+    }
+
     [Theory]
     [InlineData("gold", 1234567, "1,234,567", "paid")]
     [InlineData("gold", 1234566, "1,234,567", null)]

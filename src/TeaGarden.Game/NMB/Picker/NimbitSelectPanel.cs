@@ -3,6 +3,7 @@ namespace TeaGarden.Game;
 /// <summary>The shelves of the player's creatures, on which every feature has one chosen.</summary>
 public sealed class NimbitSelectPanel : Node
 {
+    public readonly Sheet sheet;
     public readonly Button closeButton;
     public readonly Label nmbCountText;
 
@@ -15,7 +16,7 @@ public sealed class NimbitSelectPanel : Node
 
     public NimbitSelectPanel(Action onClose, Action onMoreRoom) : base("picker", active: false)
     {
-        var sheet = Kit.Sheet("pickerTitle", onClose,
+        sheet = Kit.Sheet("pickerTitle", onClose,
             gardenRow = new Row(Theme.Gap,
                 Kit.Text("pickerInGarden"),
                 Kit.Counter("mossock", out nmbCountText, 220),

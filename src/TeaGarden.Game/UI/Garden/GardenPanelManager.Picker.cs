@@ -67,6 +67,7 @@ public sealed partial class GardenPanelManager
         SoundManager.instance.PlaySE("cash");
         ShowCount();
         NimbitSelectPanel.gardenRow.Punch();
+        NimbitSelectPanel.sheet.IgnoreSecondTap();
     }
 
     public void CloseBuyNmbGardenSlot()

@@ -30,12 +30,17 @@ public sealed class Sheet : Component
 
     public Button CloseButton { get; }
 
+    /// <summary>For when a button comes up under the finger: the second half of a double tap is not meant for it.</summary>
+    public void IgnoreSecondTap()
+    {
+        Window.IgnoresPointer = true;
+        After(Wait.RealSeconds(OpeningSeconds), () => Window.IgnoresPointer = false);
+    }
+
     protected override void OnEnable()
     {
         Dim.FadeIn();
         Window.PopIn(seconds: OpeningSeconds);
-        // A button may come up under the finger, and the second half of a double tap is not meant for it.
-        Window.IgnoresPointer = true;
-        After(Wait.RealSeconds(OpeningSeconds), () => Window.IgnoresPointer = false);
+        IgnoreSecondTap();
     }
 }

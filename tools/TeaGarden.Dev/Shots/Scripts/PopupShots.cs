@@ -34,7 +34,7 @@ sealed class PopupShots : ShotScript
             showUseButton = true,
         }));
         See(game, "odds", "odds/close", () => alarm.OpenProbabilityTable(
-            [.. game.Data.AllFoods.Select(row => ProbabilityTableRecord.Entry(row.nameI18n, 100f / game.Data.AllFoods.Count))]));
+            [.. game.Data.AllFoods.Select(row => ProbabilityTableRecord.Entry(row.nameI18n, 100f / game.Data.AllFoods.Count, row.sprite))]));
         See(game, "notices", null, () =>
         {
             alarm.OpenMiniAlarm(food.descriptionI18n);
