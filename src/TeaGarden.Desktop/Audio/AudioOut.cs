@@ -13,6 +13,7 @@ public sealed class AudioOut : IDisposable
     const int BufferFrames = 512;
 
     static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(4);
+    static readonly TimeSpan PausedPollInterval = TimeSpan.FromMilliseconds(100);
 
     readonly nint device;
     readonly nint context;
@@ -67,9 +68,20 @@ public sealed class AudioOut : IDisposable
         {
             Refill(source);
             Thread.Sleep(PollInterval);
+            if (IsPaused)
+                Doze();
         }
         alDeleteSources(1, source);
         alDeleteBuffers(BufferCount, buffers);
+    }
+
+    // The device is stopped too, or it would go on mixing silence.
+    void Doze()
+    {
+        alcDevicePauseSOFT(device);
+        while (IsPaused && !isClosing)
+            Thread.Sleep(PausedPollInterval);
+        alcDeviceResumeSOFT(device);
     }
 
     void Refill(uint source)
@@ -88,10 +100,7 @@ public sealed class AudioOut : IDisposable
 
     void Queue(uint source, uint buffer)
     {
-        if (IsPaused)
-            Array.Clear(samples);
-        else
-            Mixer.Read(samples);
+        Mixer.Read(samples);
         alBufferData(buffer, Stereo16, samples, samples.Length * sizeof(short), AudioMixer.SampleRate);
         alSourceQueueBuffers(source, 1, buffer);
     }

@@ -21,6 +21,12 @@ static partial class OpenAl
     public static partial byte alcCloseDevice(nint device);
 
     [LibraryImport(Library)]
+    public static partial void alcDevicePauseSOFT(nint device);
+
+    [LibraryImport(Library)]
+    public static partial void alcDeviceResumeSOFT(nint device);
+
+    [LibraryImport(Library)]
     public static partial nint alcCreateContext(nint device, ReadOnlySpan<int> attributes);
 
     [LibraryImport(Library)]
