@@ -86,7 +86,7 @@ public sealed class GameWindow : IDisposable
         });
     }
 
-    /// <summary>Shows what has been drawn and waits until the GPU is done with it: for measuring frames within one turn of the loop.</summary>
+    /// <summary>Shows what has been drawn and waits for the GPU, so that whole frames can be timed within one turn of the loop.</summary>
     public void PresentAndFinish()
     {
         loop.Present();

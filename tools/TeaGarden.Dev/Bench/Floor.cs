@@ -23,7 +23,8 @@ static class Floor
             // Of a picture of another shape a piece is shown, so that nothing is stretched.
             var density = Math.Max(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
             var piece = Rect.Between(Vector2.Zero, size / density / sprite.Size);
-            list.Add(new Quad(sprite, Matrix3x2.CreateScale(size) with { Translation = corner }, piece, Color.White, Screen.Bounds, density));
+            var place = Matrix3x2.CreateScale(size) with { Translation = corner };
+            list.Add(new Quad(sprite, place, piece, Color.White, Screen.Bounds, density));
         }
     }
 }

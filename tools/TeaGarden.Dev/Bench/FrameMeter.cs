@@ -13,7 +13,7 @@ sealed class FrameMeter(DesktopGame desktop)
     List<FrameCost>? recording;
     long lastStart;
 
-    /// <summary>Plays as fast as it can and draws only now and then. Otherwise frames keep real time, as the threads behind them do.</summary>
+    /// <summary>Plays at full speed and draws only now and then. Otherwise frames keep real time, as the painters behind them do.</summary>
     public bool IsHurried { get; set; }
 
     /// <summary>Opens the real game on a data folder and hands it to a player until they are done.</summary>

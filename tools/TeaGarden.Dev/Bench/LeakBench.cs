@@ -3,10 +3,9 @@ namespace TeaGarden.Dev;
 /// <summary>Visits every screen, then works many cafe days with a sign-out after each, and watches the memory.</summary>
 static class LeakBench
 {
-    const int Days = 20;
-
-    // Until then the caches are still filling.
-    const int FirstCountedDay = 5;
+    // The growth is that of the twenty days which follow these, in which the caches are still filling.
+    const int SettlingDays = 5;
+    const int CountedDays = 20;
 
     public static void Run(TestGame game, FrameMeter meter)
     {
@@ -17,20 +16,23 @@ static class LeakBench
             Tour.ReturnToGarden(game);
             open(game);
         }
-        var after = Enumerable.Range(1, Days).Select(_ => MemoryAfterADay(game)).ToList();
-        var (first, last) = (after[FirstCountedDay - 1], after[^1]);
+        var settled = MemoryAfter(game, SettlingDays);
+        var last = MemoryAfter(game, CountedDays);
         Figures.Print("rss_after_days_mb", Math.Round(last.Rss));
-        Figures.Print("rss_growth_mb", Math.Round(last.Rss - first.Rss));
-        Figures.Print("heap_growth_mb", last.Heap - first.Heap);
+        Figures.Print("rss_growth_mb", Math.Round(last.Rss - settled.Rss));
+        Figures.Print("heap_growth_mb", last.Heap - settled.Heap);
     }
 
-    static (double Rss, double Heap) MemoryAfterADay(TestGame game)
+    static (double Rss, double Heap) MemoryAfter(TestGame game, int days)
     {
-        Tour.ReturnToGarden(game);
-        Tour.WorkADay(game);
-        game.SignOut();
-        game.SignIn(BenchCommand.Email);
-        game.EnterGarden();
+        for (var day = 0; day < days; day++)
+        {
+            Tour.ReturnToGarden(game);
+            Tour.WorkADay(game);
+            game.SignOut();
+            game.SignIn(BenchCommand.Email);
+            game.EnterGarden();
+        }
         return (Environment.WorkingSet / Figures.Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Figures.Megabyte);
     }
 }

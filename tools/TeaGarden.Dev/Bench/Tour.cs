@@ -1,7 +1,7 @@
 namespace TeaGarden.Dev;
 
 /// <summary>The way from the late garden to every screen, and back.</summary>
-static class Tour
+public static class Tour
 {
     public const string LastStage = "6";
 
@@ -11,13 +11,17 @@ static class Tour
 
     public static readonly (string Name, Action<TestGame> Open)[] Screens =
     [
-        ("menu", game => game.Tap("hud/menu", "hud/menu")),
+        ("menu", game => game.Tap("hud/menu")),
         ("picker", game => game.Tap("hud/mossock")),
         ("care", game => game.OpenCare(Saves.Starter)),
         ("shop", game => game.Tap("hud/shop", "shopScreen/itemTab", "shopScreen/currencyTab", "shopScreen/specialTab")),
         ("decorate", game => game.Tap("hud/decorate", "tab_wall", "tab_ground", "tab_fence")),
         ("farm", game => game.OpenFarm()),
-        ("summon", game => game.Summon()),
+        ("summon", game =>
+        {
+            game.Tap("hud/summon", "glade/draw");
+            game.FinishSummon(skip: false);
+        }),
         ("trade", game => game.Tap("hud/trade")),
         ("profile", game => game.Tap("hud/profile")),
         ("bird", game => game.PrepareFlight()),

@@ -76,6 +76,7 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
         Hurry(() => game.WaitUntil(() => game.Cafe.customers.All(customer => customer.order.IsActive), seconds: 60));
         var end = game.App.Time.RealNow + 2 * SceneSeconds;
         Measure("cafe", () => new Barista(game).WorkUntil(() => game.App.Time.RealNow > end));
+        hitches["cafe_day"] = scenes["cafe"].Max(frame => frame.WholeMs); // The minigames first open in the course of it.
         Open("summary", game.CloseCafeEarly);
         game.CloseSummary();
         Tour.ReturnToGarden(game);
