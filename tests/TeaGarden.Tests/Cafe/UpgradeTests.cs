@@ -20,6 +20,17 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void An_upgrade_is_not_sold_for_gold_that_a_reload_has_taken()
+    {
+        using var game = TestGame.InGarden();
+        game.Tap("cafe", "stage/upgrade");
+        game.Backend.Edit(game.DocumentPath, document => document["gold"] = 0);
+        game.Synchronize();
+        game.Tap("upgrades/cup/buy");
+        Assert.False(game.Player.haveCupLeft);
+    }
+
+    [Fact]
     public void Every_row_raises_its_own_level_for_its_own_price()
     {
         using var game = TestGame.InGarden(Saves.Late);

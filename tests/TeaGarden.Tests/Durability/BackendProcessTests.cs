@@ -84,7 +84,9 @@ public sealed class BackendProcessTests : IDisposable
             foreach (var garbage in route[1] == guest.Route && route[0] == "PUT" ? bodies : [.. bodies, .. oddObjects])
             {
                 var (status, body) = await Send(new HttpMethod(route[0]), route[1], guest, garbage);
-                Assert.True((int)status / 100 == 4 && (route[1].Contains("%00") || body.Contains("\"error\"")), $"{route[1]} {garbage}: {body}");
+                // The web server itself turns away a NUL in an address, with no body.
+                var hasReason = route[1].Contains("%00") || body.Contains("\"error\"");
+                Assert.True((int)status / 100 == 4 && hasReason, $"{route[1]} {garbage}: {body}");
             }
         }
         // The second is whole JSON, but not the whole of what was promised.

@@ -46,7 +46,7 @@ public sealed class GameProcessTests : IDisposable
         EnterGarden().Kill();
 
         TestContext.Current.TestOutputHelper?.WriteLine(
-            $"{losses.Count} kills in play, {states.Count} different saves; seconds lost: mean {losses.Average():F2}, most {losses.Max():F2}");
+            $"{losses.Count} kills, {states.Count} different saves; seconds lost: mean {losses.Average():F2}, most {losses.Max():F2}");
         Assert.All(losses, seconds => Assert.InRange(seconds, -1, MostSecondsLost));
     }
 

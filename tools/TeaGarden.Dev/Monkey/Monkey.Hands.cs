@@ -6,7 +6,8 @@ public sealed partial class Monkey
     static readonly string[] Words =
     [
         "", " ", "Moss", "moss@example.com", "oolong-at-four", "0", "-1", "99999999999999999999", "{0} {1} {", "}{", "%s\\\"'/../?#",
-        "<color=#f00><b>tea", "</color><size=900>", "모쏙 티 가든", "ㅁㅗ", "🍵👩‍👩‍👧🍵🍵🍵🍵🍵🍵🍵🍵🍵🍵", "a\tb\nc", new('W', 3000),
+        "<color=#f00><b>tea", "</color><size=900>", "모쏙 티 가든", "ㅁㅗ", "🍵👩‍👩‍👧🍵🍵🍵🍵🍵🍵🍵🍵🍵🍵",
+        "a\tb\nc", new('W', 3000),
     ];
 
     static readonly Key[] EditingKeys = [.. Enum.GetValues<Key>()];

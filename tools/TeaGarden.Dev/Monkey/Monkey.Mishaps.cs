@@ -65,11 +65,12 @@ public sealed partial class Monkey
         if (PlayerOnline is not { } userId)
             return;
         var (isCurrent, gold, candy) = (random.Next(2) == 0, random.Pick([0, 50, 5000, 300_000]), random.Pick([0, 5, 100, 2000]));
-        Note($"reload the {(isCurrent ? "present" : "last saved")} document with {gold} gold and {candy} candy");
+        var energy = random.Pick([0, 1, 5, 10]);
+        Note($"reload the {(isCurrent ? "present" : "last saved")} document with {gold} gold, {candy} candy and {energy} energy");
         if (isCurrent)
             game.Await(game.Player.SaveWithTask());
         game.App.MainThread.WaitForOffloaded(TimeSpan.FromMinutes(1));
-        game.Backend.Edit(DocumentOf(userId), document => (document["gold"], document["dia"]) = (gold, candy));
+        game.Backend.Edit(DocumentOf(userId), document => (document["gold"], document["dia"], document["energy"]) = (gold, candy, energy));
         game.Synchronize();
     }
 

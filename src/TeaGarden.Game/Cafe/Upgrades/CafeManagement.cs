@@ -56,10 +56,15 @@ public sealed partial class CafeManagement : Component
         foreach (var toppingLock in new[] { honeyLock, milkLock, chocoLock, creamLock })
             toppingLock.Refresh(Player.stages.Count);
         RootStore.instance.playerDataChangedEvent.AddListener(RefreshStats);
+        Player.stateReplacedEvent.AddListener(RefreshStats);
         RefreshStats();
     }
 
-    protected override void OnDisable() => RootStore.instance.playerDataChangedEvent.RemoveListener(RefreshStats);
+    protected override void OnDisable()
+    {
+        RootStore.instance.playerDataChangedEvent.RemoveListener(RefreshStats);
+        Player.stateReplacedEvent.RemoveListener(RefreshStats);
+    }
 
     // The stats are handed in at each use, because a load replaces the record.
     void Sell(
