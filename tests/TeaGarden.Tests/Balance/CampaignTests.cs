@@ -13,6 +13,7 @@ public class CampaignTests
         Assert.InRange(diary.DayOfFame("1", 5), 1, 2);
         Assert.All(game.Data.allStages.Skip(1), stage => Assert.InRange(diary.DayOfFame(stage.id, 5) - diary.DayOfFame(stage.id, 0), 1, 7));
         Assert.InRange(diary.Day, 14, 28);
-        Assert.InRange((float)diary.Summons / diary.Day, 0.7f, 1.7f);
+        Assert.InRange((float)diary.Summons / diary.Day, 0.7f, 1.6f);
+        Assert.InRange(diary.DullSittings, 0, diary.Sittings / 10);
     }
 }

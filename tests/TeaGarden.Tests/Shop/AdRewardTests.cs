@@ -12,7 +12,7 @@ public class AdRewardTests
     }
 
     [Theory]
-    [InlineData("dailyCandy", 0, 30)]
+    [InlineData("dailyCandy", 0, 20)]
     [InlineData("dailyGold", 200, 0)]
     public void Three_claims_a_day_each_after_the_interval(string kind, int gold, int candy)
     {

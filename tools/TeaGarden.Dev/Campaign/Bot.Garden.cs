@@ -7,8 +7,10 @@ public sealed partial class Bot
     const int WashBelow = 40;
     const int PatBelow = 60;
     const int MostWantedTaps = 11;
+    const int MostLooksForACreature = 5;
     const int FlightGates = 6;
     const float FlightChance = 0.3f;
+    const float TreatChance = 0.3f;
 
     IEnumerable<NMBData> Placed => Player.playerNMBs.Where(nmb => nmb.isPlaced);
 
@@ -41,6 +43,8 @@ public sealed partial class Bot
     {
         foreach (var nmb in plan.Residents.Where(nmb => nmb is { isPlaced: true, isUsingObject: false }))
         {
+            if (!IsInTheOpen(game.Creature(nmb.id)))
+                continue;
             var creature = game.OpenCare(nmb.id);
             Attend();
             Indulge(creature);
@@ -54,6 +58,18 @@ public sealed partial class Bot
             }
             game.LeaveCare();
         }
+    }
+
+    /// <summary>One that dozes behind another has to wait for the next sitting.</summary>
+    bool IsInTheOpen(NMBController creature)
+    {
+        for (var tries = 0; tries < MostLooksForACreature; tries++, game.Wait(1))
+        {
+            game.PanTo(creature.X);
+            if (game.Reach(creature.nmbBtn) != null)
+                return true;
+        }
+        return false;
     }
 
     void Indulge(NMBController creature)
@@ -107,11 +123,22 @@ public sealed partial class Bot
         && Data.GetSystemProperty($"farmSlot{bed.slotId}ExpandCurrency", "") == Currency.Gold
         && Data.GetSystemProperty($"farmSlot{bed.slotId}ExpandPrice", 0) < plan.SpareGold;
 
+    /// <summary>A decoration or an ability now and then, and always when the sitting has brought nothing else.</summary>
+    void Treat()
+    {
+        Action[] treats = [Decorate, UpgradeAbility];
+        whim.Shuffle(treats);
+        if (diary.IsDullSoFar || whim.Chance(TreatChance))
+            Do(treats[0]);
+        if (diary.IsDullSoFar)
+            Do(treats[1]);
+    }
+
     /// <summary>Buys the cheapest new ornament of a layer that has room, and puts it down wherever it first fits.</summary>
     void Decorate()
     {
         var wanted = Data.allGardenDecos.Where(deco => deco is { hide: false, currency: Currency.Gold, objectTemplatePath: not null }
-            && Player.FindGardenDeco(deco.id) == null && deco.price < plan.SpareGold && HasRoomFor(deco)).MinBy(deco => deco.price);
+            && Player.FindGardenDeco(deco.id) == null && deco.price < plan.PocketMoney && HasRoomFor(deco)).MinBy(deco => deco.price);
         if (!Player.tutorialInteriorEnded || wanted == null)
             return;
         game.Tap(Hud.decorateButton);
@@ -136,7 +163,7 @@ public sealed partial class Bot
         if (!Player.tutorialAbilityEnded)
             return;
         var pupil = plan.Team.OrderBy(nmb => nmb.abilities[0].upgradeLevel).First();
-        if (UpgradeTerms.For(pupil.abilities[0])?.Price < plan.SpareGold)
+        if (UpgradeTerms.For(pupil.abilities[0])?.Price < plan.PocketMoney)
             game.UpgradeAbility(pupil.id);
     }
 

@@ -46,7 +46,7 @@ public sealed partial class Bot
         Do(ClaimQuests, Summon, ClaimCollection, UnpackBags, ArrangeGarden, BuyFood, TendFarm, CareForAll, GatherTeabags);
         while (!isDone() && diary.SittingSoFar + CafeDayLength < length && WorkADay())
             Do(TakeBalloon);
-        Do(GatherTeabags, Trade, TendFarm, whim.Chance(0.5f) ? Decorate : UpgradeAbility, WatchForCandy);
+        Do(GatherTeabags, Trade, TendFarm, Treat, WatchForCandy);
     }
 
     void Do(params Action[] errands)

@@ -29,6 +29,8 @@ public sealed class Diary
 
     public int Sittings { get; private set; }
 
+    public bool IsDullSoFar => dayOf.Count == milestonesBefore;
+
     /// <summary>The sittings in which no milestone was reached.</summary>
     public int DullSittings { get; private set; }
 
@@ -49,7 +51,7 @@ public sealed class Diary
     public void EndSitting()
     {
         Look();
-        if (dayOf.Count == milestonesBefore)
+        if (IsDullSoFar)
             DullSittings++;
         playedBefore += SittingSoFar;
         sittingStart = game.Clock.GetUtcNow();

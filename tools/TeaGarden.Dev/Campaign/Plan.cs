@@ -10,6 +10,8 @@ public sealed class Plan(TestGame game)
     const int SafeStock = 6;
 
     const int UsefulStrength = 4;
+    const int HopefulsPerStage = 2;
+    const int LargestTeam = 7;
 
     PlayerData Player => game.Player;
 
@@ -23,8 +25,8 @@ public sealed class Plan(TestGame game)
     /// <summary>The best stage for which there is a full menu in stock.</summary>
     public Stage? Workplace => Data.allStages.Take(Player.stages.Count).LastOrDefault(stage => Menu(stage).Count == stage.minimalMenuCount);
 
-    /// <summary>The creatures whose teas this stage and the next depend on.</summary>
-    public List<NMBData> Team => [.. Ahead.SelectMany(Trainees).Distinct()];
+    /// <summary>The creatures whose teas this stage and the next depend on, and then those whose teas would pay double there.</summary>
+    public List<NMBData> Team => [.. Ahead.SelectMany(Trainees).Union(Ahead.SelectMany(Hopefuls)).Take(LargestTeam)];
 
     /// <summary>Who should live in the garden: the team, and then whoever has most growing to do.</summary>
     public List<NMBData> Residents => [.. Team.Union(Free.OrderBy(nmb => nmb.lv)).Take(Player.nmbGardenMaxCount)];
@@ -32,12 +34,15 @@ public sealed class Plan(TestGame game)
     /// <summary>The gold that is not being put by for the next stage, whose price is saved as the fame for it grows.</summary>
     public int SpareGold => Player.gold - (Next?.unlockCost ?? 0) * Player.stages[^1].fameLevel / Current.fameExpTable.Length;
 
+    /// <summary>The most to spend on a treat: what is spare, or else too little to put the next stage off.</summary>
+    public int PocketMoney => Math.Max(SpareGold, Player.gold / 10);
+
     /// <summary>The taste that the team is most urgently short of.</summary>
     public TasteStat? WantedTaste =>
-        Ahead.Where(stage => Trainees(stage).Any(nmb => TasteMissing(nmb, stage) > 0)).Select(TasteOf).FirstOrDefault();
+        Ahead.Where(stage => Pupils(stage).Any(nmb => TasteMissing(nmb, stage) > 0)).Select(TasteOf).FirstOrDefault();
 
     /// <summary>The member of the team who most needs the experience of managing the cafe.</summary>
-    public NMBData? Apprentice => Team.MinBy(nmb => nmb.lv);
+    public NMBData? Apprentice => Ahead.SelectMany(stage => Pupils(stage).Where(nmb => ExpMissing(nmb, stage) > 0)).FirstOrDefault();
 
     /// <summary>The stage whose fame is still to be won, and the one after it.</summary>
     IEnumerable<Stage> Ahead => Data.allStages
@@ -64,9 +69,10 @@ public sealed class Plan(TestGame game)
             .Take(stage.minimalMenuCount).Select(nmb => nmb.id),
     ];
 
-    /// <summary>The food in the bag that does most for the first stage whose taste a creature lacks.</summary>
+    /// <summary>The food in the bag that does most for the next taste that a creature will be asked for.</summary>
     public Item? Meal(NMBData nmb) =>
-        Data.allStages.Skip(Player.stages.Count - 1).Where(stage => TasteMissing(nmb, stage) > 0).Select(TasteOf)
+        Data.allStages.Skip(Player.stages.Count - 1).Where(stage => TasteMissing(nmb, stage) > 0)
+            .OrderByDescending(stage => Pupils(stage).Contains(nmb)).Select(TasteOf)
             .Select(taste => Player.playerFoods.Where(food => Suits(food, taste)).MaxBy(food => Strength(food, taste)))
             .FirstOrDefault(food => food != null)
         ?? (nmb.fullRate < NMBController.MaxRate / 2 ? Player.playerFoods.MaxBy(food => food.count) : null);
@@ -82,9 +88,15 @@ public sealed class Plan(TestGame game)
 
     static bool IsFavourite(NMBData nmb, Stage stage) => stage.tags.Contains(nmb.tagA) || stage.tags.Contains(nmb.tagB);
 
-    IEnumerable<NMBData> Trainees(Stage stage) => Free
+    IEnumerable<NMBData> Trainees(Stage stage) => Candidates(stage).Take(stage.minimalMenuCount);
+
+    IEnumerable<NMBData> Hopefuls(Stage stage) => Candidates(stage).Where(nmb => IsFavourite(nmb, stage)).Take(HopefulsPerStage);
+
+    IEnumerable<NMBData> Candidates(Stage stage) => Free
         .OrderBy(nmb => TasteMissing(nmb, stage) + ExpMissing(nmb, stage) - (IsFavourite(nmb, stage) ? FavouriteBonus : 0))
-        .ThenByDescending(nmb => nmb.lv).Take(stage.minimalMenuCount);
+        .ThenByDescending(nmb => nmb.lv);
+
+    IEnumerable<NMBData> Pupils(Stage stage) => Trainees(stage).Union(Hopefuls(stage));
 
     int TasteMissing(NMBData nmb, Stage stage) =>
         Math.Max(0, Data.nmbStatExpTable.Take(stage.tasteLevel).Skip(TasteOf(stage).Level(nmb)).Sum() - TasteOf(stage).Exp(nmb));
