@@ -74,6 +74,8 @@ public sealed class SettingsTests
         Assert.True(game.Says("Fail to delete account."));
         Assert.True(game.Player.dataLoaded);
 
+        // The network watch may have noticed the outage, and then its panel stays until the next check.
+        game.Wait(2);
         game.Tap("deletion/submit");
         game.WaitUntil(() => game.CanTap("choices/guest"));
         game.Wait(12);
