@@ -128,6 +128,28 @@ public class GardenTests
         Assert.Equal(expected, Teabags(game, Saves.SecondCreature));
     }
 
+    [Fact]
+    public void The_time_away_is_paid_during_a_cafe_day_but_shown_only_back_in_the_garden()
+    {
+        using var game = TestGame.InGarden(player => player.playerNMBs[1].abilities.Clear());
+        game.OpenCafeDay("1");
+        for (var absences = 0; absences < 2; absences++)
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(2 * game.Data.GetSystemProperty("teabagDropFrequencySecondWhenUserSleep", 0)));
+            game.App.NotifyFocus(true);
+            game.Step();
+        }
+        Assert.Equal((false, 4), (game.IsShown("away"), Teabags(game, Saves.SecondCreature)));
+
+        game.CloseCafeEarly();
+        game.CloseSummary();
+        game.Tap(game.Garden.stageController.closeButton);
+        Assert.True(game.Shows("×4"));
+        game.Tap("away/double");
+        game.WatchAd();
+        Assert.Equal((false, 8), (game.IsShown("away"), Teabags(game, Saves.SecondCreature)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -124,6 +124,25 @@ public class FirstTutorialTests
     }
 
     [Fact]
+    public void A_change_on_the_server_leaves_the_tutorial_alone_unless_it_ends_it()
+    {
+        using var game = NewPlayer();
+        game.PlayUntilHint("feedArrow");
+        game.Synchronize();
+        game.Backend.Edit(game.DocumentPath, document => document["dia"] = 555);
+        game.Wait(1);
+        Assert.Equal("feedArrow", game.Cue?.Name);
+
+        game.PlayUntilHint("cafeDescription");
+        game.Synchronize();
+        game.Backend.Edit(game.DocumentPath, document => document["tutorialNmbEnded"] = true);
+        game.WaitUntil(() => game.IsLoading);
+        game.WaitUntil(() => !game.IsLoading);
+        game.Wait(5);
+        Assert.Equal((null, false, true), (game.Cue, game.IsInStory, game.CanTap("hud/menu")));
+    }
+
+    [Fact]
     public void A_state_that_is_loaded_from_elsewhere_begins_the_tutorial_again()
     {
         using var game = NewPlayer();

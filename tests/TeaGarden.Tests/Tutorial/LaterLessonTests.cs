@@ -49,15 +49,16 @@ public class LaterLessonTests
     }
 
     [Fact]
-    public void Teabags_made_while_a_hint_was_left_waiting_can_be_taken_and_the_lesson_goes_on()
+    public void Teabags_made_while_a_hint_was_left_waiting_are_offered_after_the_lesson()
     {
         using var game = GainingFame(Saves.Fame(4));
         game.PlayUntilHint("farmButtonFocus");
         game.Clock.Advance(TimeSpan.FromHours(2));
         game.App.NotifyFocus(true);
-        game.Tap("away/receive");
         game.FollowLesson();
         Assert.NotNull(Assert.Single(game.Player.farmSlotData).seedId);
+        game.LeaveFarm();
+        game.Tap("away/receive");
     }
 
     [Fact]

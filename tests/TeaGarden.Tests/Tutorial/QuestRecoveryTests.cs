@@ -54,6 +54,43 @@ public class QuestRecoveryTests
     }
 
     [Fact]
+    public void Quitting_the_farm_lesson_half_way_still_brings_its_quest_and_only_once()
+    {
+        using var game = TestGame.InGarden(Saves.Fame(5) + Saves.Quests("quest_forest"));
+        game.OpenFarm();
+        game.BuyFarmSlot("1");
+        game.Plant("1", "seed_strawberry");
+        game.Restart(away: TimeSpan.FromMinutes(10));
+        Assert.Equal(["quest_forest", "quest_farm"], Quests(game));
+
+        game.OpenFarm();
+        game.Harvest("1");
+        game.ClaimMainQuest();
+        game.Restart();
+        Assert.Equal(["quest_forest"], Quests(game));
+    }
+
+    [Fact]
+    public void A_creature_quest_is_met_by_a_later_level_too_and_an_untapped_chest_does_not_lose_the_next()
+    {
+        using var game = TestGame.InGarden(Saves.Quests("quest_nmb3level") + (player =>
+        {
+            (player.playerNMBs[1].lv, player.playerNMBs[1].growStage) = (3, 1);
+            player.playerNMBs.ForEach(creature => creature.exp = 5000);
+        }));
+        game.OpenCare(Saves.Starter);
+        game.LevelUp();
+        Assert.Equal(["quest_nmb3level"], Quests(game));
+        game.LeaveCare();
+
+        game.OpenCare(Saves.SecondCreature);
+        game.LevelUp();
+        game.TapWhenClear("questComplete/claim");
+        game.Restart();
+        Assert.Equal(["quest_nmb5level"], Quests(game));
+    }
+
+    [Fact]
     public void A_follow_up_comes_with_its_own_chest_or_at_once_but_never_with_another()
     {
         using var game = At([5, 2]);

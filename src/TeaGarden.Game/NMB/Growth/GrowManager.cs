@@ -129,12 +129,21 @@ public sealed partial class GrowManager : Component
         var (nmb, isFirstAdultOfKind) = (Creature.Record, isNewAdult);
         Release();
         CheckLevelUpAble();
-        if (nmb.lv == 3)
-            CompleteQuest("quest_nmb3level", AddNmbLevelQuest5);
-        if (nmb.lv == 5)
-            CompleteQuest("quest_nmb5level", AddNmbLevelQuest10);
-        if (isFirstAdultOfKind && nmb.id != NMBData.StarterId && !CompleteQuest("quest_nmb10level", () => NewAdultCollection(nmb)))
-            NewAdultCollection(nmb);
+        if (nmb.id == NMBData.StarterId)
+            return;
+        // A later level counts too, or a quest would wait for ever on a level-up that came before it or was cut short.
+        if (nmb.lv >= 3 && CompleteQuest("quest_nmb3level", AddNmbLevelQuest5))
+            QuestManager.Promise("quest_nmb5level");
+        if (nmb.lv >= 5 && CompleteQuest("quest_nmb5level", AddNmbLevelQuest10))
+            QuestManager.Promise("quest_nmb10level");
+        if (!(nmb.growStage == NMBData.AdultStage && CompleteQuest("quest_nmb10level", Celebrate)))
+            Celebrate();
+
+        void Celebrate()
+        {
+            if (isFirstAdultOfKind)
+                NewAdultCollection(nmb);
+        }
     }
 
     protected override void OnCreate() => Care.Closing.AddListener(Abandon);

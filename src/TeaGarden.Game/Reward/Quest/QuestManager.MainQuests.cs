@@ -10,9 +10,13 @@ public sealed partial class QuestManager
 
     static ChestManager ChestPopup => ResourceAnimator.instance.chestManager;
 
+    /// <summary>Notes that a scene or a chest is about to give this quest, so that a player who quits first still gets it.</summary>
+    public static void Promise(string id) => Player.AddReceipt(ReceiptKind.PromisedQuest, id);
+
     /// <summary>False when the quest is already active.</summary>
     public bool AddMainQuest(string id)
     {
+        Player.RemoveReceipt(ReceiptKind.PromisedQuest, id);
         if (Player.FindMainQuest(id) != null)
             return false;
         var quest = DataBase.instance.allMainQuests.Find(row => row.id == id)

@@ -20,6 +20,9 @@ public sealed partial class StoryManager : Component
     /// <summary>The first creature, from the moment at which it is met.</summary>
     public NMBController nmbController => firstCreature ?? throw new InvalidOperationException("The first creature has not been met.");
 
+    /// <summary>From the intro to the first tutorial's last step.</summary>
+    public bool IsTutorialRunning { get; set; }
+
     static MainGardenScene Scene => MainGardenScene.instance;
     static PlayerData Player => PlayerData.instance;
     static SoundManager Sounds => SoundManager.instance;
@@ -116,6 +119,7 @@ public sealed partial class StoryManager : Component
 
     IEnumerable<Wait> Intro()
     {
+        IsTutorialRunning = true;
         Player.stateReplacedEvent.AddListener(BeginAgain);
         CafeTutorial.StoryMode(true);
         storyPrinter.ZoomIn();
@@ -136,7 +140,7 @@ public sealed partial class StoryManager : Component
     void BeginAgain()
     {
         Player.stateReplacedEvent.RemoveListener(BeginAgain);
-        if (Player.tutorialNmbEnded || !Player.dataLoaded)
+        if (!IsTutorialRunning || !Player.dataLoaded)
             return;
         cafeController.PauseTime(false);
         SceneMediator.instance.LoadSceneStart(MainGardenScene.SceneName);

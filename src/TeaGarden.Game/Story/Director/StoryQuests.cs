@@ -20,10 +20,6 @@ public static class StoryQuests
         ("quest_fame6_5", new("6", 0, AfterOpening: true), new("6", 5)),
     ];
 
-    /// <summary>The creature quests leave no mark on the stages: only a reward that is still waiting tells that the next is due.</summary>
-    static readonly (string Id, string Next)[] CreatureChain =
-        [("quest_nmb3level", "quest_nmb5level"), ("quest_nmb5level", "quest_nmb10level")];
-
     static readonly Mark LeftAssistant = new("3", 2, AfterOpening: true);
     static readonly Mark RightAssistant = new("4", 2, AfterOpening: true);
 
@@ -39,14 +35,19 @@ public static class StoryQuests
     {
         Player.haveAssistantNMBLeft |= LeftAssistant.IsReached;
         Player.haveAssistantNMBRight |= RightAssistant.IsReached;
-        var due = Chain.Where(quest => quest.Given is { IsReached: true } && !quest.Goal.IsReached).Select(quest => quest.Id)
-            .Concat(CreatureChain.Where(quest => IsUnclaimed(quest.Id)).Select(quest => quest.Next));
-        foreach (var id in due.Where(id => Player.FindMainQuest(id) == null && !IsUnclaimed(id)))
+        foreach (var quest in DataBase.instance.allMainQuests.Where(quest => IsMissing(quest.id)))
         {
-            Player.mainQuests.Add(DataBase.instance.allMainQuests.Single(quest => quest.id == id));
+            Player.RemoveReceipt(ReceiptKind.PromisedQuest, quest.id);
+            Player.mainQuests.Add(quest);
             RootStore.instance.newQuestEvent.Invoke();
         }
     }
+
+    static bool IsMissing(string id) => IsDue(id) && Player.FindMainQuest(id) == null && !IsUnclaimed(id);
+
+    // The quests of the farm and the creatures leave no mark on the stages, and are promised instead.
+    static bool IsDue(string id) => Player.HasReceipt(ReceiptKind.PromisedQuest, id)
+        || Chain.Any(quest => quest.Id == id && quest.Given is { IsReached: true } && !quest.Goal.IsReached);
 
     static bool IsUnclaimed(string id) => Player.unclaimedMainQuests.Exists(quest => quest.id == id);
 

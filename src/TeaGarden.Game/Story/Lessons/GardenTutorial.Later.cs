@@ -152,6 +152,7 @@ public sealed partial class GardenTutorial
     void OpenedFarm()
     {
         Player.tutorialFarmEnded = true;
+        QuestManager.Promise("quest_farm");
         Record("tutorialFarmEnded");
         Player.Save();
         StartRoutine(SowTheFirstBed(Scene.farmManager));

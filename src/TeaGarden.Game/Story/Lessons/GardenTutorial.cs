@@ -153,7 +153,7 @@ public sealed partial class GardenTutorial : Lesson
 
     void EndMainTutorial()
     {
-        Player.tutorialNmbEnded = true;
+        (Player.tutorialNmbEnded, storyManager.IsTutorialRunning) = (true, false);
         ShowWhatIsOpen();
         nmbController.StartMoving();
         AddQuest();

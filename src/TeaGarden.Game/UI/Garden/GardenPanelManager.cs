@@ -60,8 +60,20 @@ public sealed partial class GardenPanelManager : Component
 
     protected override void OnFocus(bool focused)
     {
-        if (focused && isUp)
-            CatchUp();
+        if (!focused || !isUp)
+            return;
+        CalculateNmbStatusConsideingUserSleepTime();
+        sleepTeabagPanel.CalculateSleepTeabag();
+        OfferAwayTeabags();
+    }
+
+    protected override void OnUpdate() => OfferAwayTeabags();
+
+    // The window may come back in the middle of a cafe day, a flight or a story, which the news must not interrupt.
+    void OfferAwayTeabags()
+    {
+        if (sleepTeabagPanel.IsWaiting && App.Scenes.PointerTargetAt(Hud.cafeButton.ScreenBounds.Center) == Hud.cafeButton)
+            sleepTeabagPanel.OpenIfExists();
     }
 
     void Summon()

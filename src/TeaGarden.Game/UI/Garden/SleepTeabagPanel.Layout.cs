@@ -25,9 +25,10 @@ public sealed partial class SleepTeabagPanel
     void ShowTeabags()
     {
         itemSlotsParent.Destroy();
-        itemSlotsParent = shelf.Add(new Grid(Math.Min(Columns, teabags.Count), Theme.Gap).With(teabags.Select(teabag =>
+        var kinds = teabags.ToLookup(teabag => teabag.id);
+        itemSlotsParent = shelf.Add(new Grid(Math.Min(Columns, kinds.Count), Theme.Gap).With(kinds.Select(kind =>
             Kit.Card().Sized(184, 196).With(
-                new Image(teabag.sprite).Sized(136).At(0, 18),
-                Kit.Label(40, $"×{teabag.count}").Outlined().At(Engine.Anchor.Bottom, 0, 12)))));
+                new Image(kind.First().sprite).Sized(136).At(0, 18),
+                Kit.Label(40, $"×{kind.Sum(teabag => teabag.count)}").Outlined().At(Engine.Anchor.Bottom, 0, 12)))));
     }
 }

@@ -9,26 +9,42 @@ public sealed partial class SleepTeabagPanel : Component
 {
     const int MostFlights = 10;
 
-    List<Teabag> teabags = [];
-    bool isDoubled;
+    /// <summary>Counted and not yet received: the player may go away more than once before the panel has its turn.</summary>
+    readonly List<Teabag> teabags = [];
+
+    readonly List<Teabag> undoubled = [];
 
     static PlayerData Player => PlayerData.instance;
 
+    public bool IsWaiting => !Active && teabags.Count > 0;
+
     public void CalculateSleepTeabagAndOpenIfExists()
+    {
+        CalculateSleepTeabag();
+        OpenIfExists();
+    }
+
+    public void CalculateSleepTeabag()
     {
         if (Active || !Player.tutorialNmbEnded)
             return;
         var placed = Player.playerNMBs.Where(nmb => nmb.isPlaced);
-        teabags = [.. placed.Select(nmb => nmb.DropTeabagConsideringUserSleepTime()).OfType<Teabag>()];
-        if (teabags.Count == 0)
+        List<Teabag> made = [.. placed.Select(nmb => nmb.DropTeabagConsideringUserSleepTime()).OfType<Teabag>()];
+        if (made.Count == 0)
             return;
-        var isAdFree = Player.IsAdvertisementRemovalUser();
-        isDoubled = false;
-        AddEachOnce();
-        if (isAdFree)
+        AddToBag(made);
+        teabags.AddRange(made);
+        undoubled.AddRange(made);
+        if (Player.IsAdvertisementRemovalUser())
             Double();
         Player.SaveWithoutThrottle();
+    }
 
+    public void OpenIfExists()
+    {
+        if (!IsWaiting)
+            return;
+        var isAdFree = Player.IsAdvertisementRemovalUser();
         ShowTeabags();
         receiveButton.Active = receiveDoubleAdIcon.Active = !isAdFree;
         receiveDoubleFreeIcon.Active = isAdFree;
@@ -37,8 +53,10 @@ public sealed partial class SleepTeabagPanel : Component
 
     public void OnReceive()
     {
-        foreach (var (teabag, slot) in teabags.Zip(itemSlotsParent.Children).Take(MostFlights))
+        foreach (var (teabag, slot) in teabags.DistinctBy(teabag => teabag.id).Zip(itemSlotsParent.Children).Take(MostFlights))
             ResourceAnimator.instance.GetItem(teabag.sprite, slot);
+        teabags.Clear();
+        undoubled.Clear();
         SoundManager.instance.PlaySE("summary");
         Hide();
     }
@@ -64,10 +82,9 @@ public sealed partial class SleepTeabagPanel : Component
 
     void Double()
     {
-        if (!isDoubled)
-            AddEachOnce();
-        isDoubled = true;
+        AddToBag(undoubled);
+        undoubled.Clear();
     }
 
-    void AddEachOnce() => teabags.ForEach(teabag => Player.AddTeabag(teabag.GetNew(), teabag.count));
+    static void AddToBag(List<Teabag> made) => made.ForEach(teabag => Player.AddTeabag(teabag.GetNew(), teabag.count));
 }
