@@ -37,6 +37,8 @@ public class LaterLessonTests
     public void The_first_stage_s_last_level_leads_to_a_sown_farm_and_then_to_the_next_stage()
     {
         using var game = GainingFame(Saves.Fame(4) + Saves.Quests("quest_fame1_5"));
+        game.PlayUntilHint("selectSeedFocus");
+        game.Tap("seeds/close");
         game.FollowLesson();
 
         Assert.Equal(["quest_forest", "quest_farm"], Quests(game));

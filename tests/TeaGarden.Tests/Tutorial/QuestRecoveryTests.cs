@@ -42,6 +42,16 @@ public class QuestRecoveryTests
     }
 
     [Fact]
+    public void A_goal_that_is_claimed_late_does_not_bring_back_a_follow_up_that_has_been_paid()
+    {
+        using var game = At([5, 1], "quest_fame1_5", "quest_fame2_3");
+        game.Tap("goalReached");
+        game.ClearQuestPopups();
+
+        Assert.Equal(["quest_fame2_3"], Quests(game));
+    }
+
+    [Fact]
     public void Quitting_before_a_chest_loses_neither_its_reward_nor_the_next_quest()
     {
         using var game = TestGame.InGarden(LessonsDone + Saves.Fame(5, 2) + Saves.Quests("quest_fame2_3") + Saves.AboutToGainFame);

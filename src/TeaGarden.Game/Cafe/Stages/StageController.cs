@@ -3,6 +3,8 @@ namespace TeaGarden.Game;
 /// <summary>The way into the cafe: it browses the stages, sells the locked ones, and turns a day's fame into levels.</summary>
 public sealed partial class StageController : Component
 {
+    const float CardFadePerSecond = 6;
+
     static readonly Wait second0_8 = Wait.RealSeconds(0.8f);
 
     /// <summary>The index of the shown stage, on which the cafe also opens.</summary>
@@ -24,8 +26,9 @@ public sealed partial class StageController : Component
         stagePanel.Show();
         shop.Close();
         currentStage = Math.Clamp(Player.stages.Count - 1, 0, stages.Count - 1);
-        UpdateStage();
+        // First, because fame that is still waiting may bring the makeover, which must find the old shop.
         SetShopAppearance();
+        UpdateStage();
         DailyLoginMonitoringManager.PauseMonitoring();
         PopupBannerMonitoringManager.PauseMonitoring();
         Play("shelf");
@@ -70,6 +73,13 @@ public sealed partial class StageController : Component
         SetShopAppearance();
         SceneMediator.instance.Ready();
     });
+
+    // The card would stick out from behind the dialogue box.
+    protected override void OnUpdate()
+    {
+        var change = (MainGardenScene.instance.storyPrinter.IsOpen ? -1 : 1) * CardFadePerSecond * App.Time.RealDelta;
+        unlockedInfo.Alpha = Math.Clamp(unlockedInfo.Alpha + change, 0, 1);
+    }
 
     static void Play(string sound) => SoundManager.instance.PlaySE(sound);
 

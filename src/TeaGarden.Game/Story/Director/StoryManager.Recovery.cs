@@ -31,6 +31,6 @@ public sealed partial class StoryManager
     void CompleteAndFollowUp(string id) => questManager.CompleteMainQuest(id, this, () =>
     {
         if (FollowUps.TryGetValue(id, out var next))
-            questManager.AddMainQuest(next);
+            StoryQuests.Give(next);
     });
 }

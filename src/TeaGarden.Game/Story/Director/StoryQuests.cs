@@ -35,19 +35,17 @@ public static class StoryQuests
     {
         Player.haveAssistantNMBLeft |= LeftAssistant.IsReached;
         Player.haveAssistantNMBRight |= RightAssistant.IsReached;
-        foreach (var quest in DataBase.instance.allMainQuests.Where(quest => IsMissing(quest.id)))
+        var quests = DataBase.instance.allMainQuests;
+        // The quests of the farm and the creatures leave no mark on the stages, and are promised instead.
+        var due = Chain.Where(quest => quest.Given is { IsReached: true } && !quest.Goal.IsReached).Select(quest => quest.Id)
+            .Concat(quests.Select(quest => quest.id).Where(id => Player.HasReceipt(ReceiptKind.PromisedQuest, id)));
+        foreach (var id in due.Where(id => Player.FindMainQuest(id) == null && !IsUnclaimed(id)))
         {
-            Player.RemoveReceipt(ReceiptKind.PromisedQuest, quest.id);
-            Player.mainQuests.Add(quest);
+            Player.RemoveReceipt(ReceiptKind.PromisedQuest, id);
+            Player.mainQuests.Add(quests.Single(quest => quest.id == id));
             RootStore.instance.newQuestEvent.Invoke();
         }
     }
-
-    static bool IsMissing(string id) => IsDue(id) && Player.FindMainQuest(id) == null && !IsUnclaimed(id);
-
-    // The quests of the farm and the creatures leave no mark on the stages, and are promised instead.
-    static bool IsDue(string id) => Player.HasReceipt(ReceiptKind.PromisedQuest, id)
-        || Chain.Any(quest => quest.Id == id && quest.Given is { IsReached: true } && !quest.Goal.IsReached);
 
     static bool IsUnclaimed(string id) => Player.unclaimedMainQuests.Exists(quest => quest.id == id);
 

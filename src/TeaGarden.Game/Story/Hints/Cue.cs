@@ -12,6 +12,9 @@ public sealed record Cue(Gesture Gesture, string Name, Node? Target, Node? Desti
     /// <summary>Something to keep lit beside the target, and clear of the sentence.</summary>
     public Node? Beside { get; init; }
 
+    /// <summary>What the player is choosing from, which the sentence should not hide.</summary>
+    public Node? ClearOf { get; init; }
+
     public Cue Gently => this with { IsGentle = true };
 
     public static Cue Read(string name, Node? target = null) => new(Gesture.Read, name, target);

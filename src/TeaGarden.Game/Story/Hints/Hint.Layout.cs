@@ -8,6 +8,12 @@ public sealed partial class Hint
     const float GapBelow = 120;
     const float EdgeGap = 40;
 
+    /// <summary>The buttons on a panel's top edge stick out this far.</summary>
+    const float PanelRim = 64;
+
+    /// <summary>A note about nothing in particular ends here, below the garden's decorations.</summary>
+    const float LoneNoteFoot = 1620;
+
     public readonly Button okButton;
 
     /// <summary>Shut for the frame between one step and the next, in which a hasty second tap would slip through.</summary>
@@ -65,7 +71,7 @@ public sealed partial class Hint
             if (ring.Active)
                 HintShade.Lay(ring, holes[index]);
         }
-        PlaceBalloon(wanted);
+        PlaceBalloon(wanted, cue.ClearOf ?? (cue.IsGentle ? WindowAround(cue.Target) : null));
         if (cue.Target is { } target)
             hand.Act(cue.Gesture, target.ScreenBounds, cue.Destination?.ScreenBounds.Center ?? default, seconds);
     }
@@ -91,13 +97,22 @@ public sealed partial class Hint
     static Rect Glide(Rect from, Rect to, float share) =>
         Rect.Between(Vector2.Lerp(from.Min, to.Min, share), Vector2.Lerp(from.Max, to.Max, share));
 
-    /// <summary>On whichever side of the lit things there is more room.</summary>
-    void PlaceBalloon(Rect[] lit)
+    static Node? WindowAround(Node? node) => node == null ? null : (node as Sheet)?.Window ?? WindowAround(node.Parent);
+
+    /// <summary>Off the panel if there is room, and else on whichever side of the lit things there is more.</summary>
+    void PlaceBalloon(Rect[] lit, Node? panel)
     {
         balloon.ArrangeTree();
         var half = balloon.Size.Y / 2;
-        var all = lit.Length > 0 ? lit.Aggregate(Union) : new Rect(0, Screen.Height / 2 + half, 0, 0);
+        var all = lit.Length > 0 ? lit.Aggregate(Union) : new Rect(0, LoneNoteFoot, 0, 0);
         var y = all.Center.Y >= Screen.Height / 2 ? all.Y - GapAbove - half : all.Max.Y + GapBelow + half;
-        balloon.Y = Screen.Height / 2 - Math.Clamp(y, half + EdgeGap, Screen.Height - half - EdgeGap);
+        var (highest, lowest) = (half + EdgeGap, Screen.Height - half - EdgeGap);
+        if (panel?.ScreenBounds is { } area)
+        {
+            var below = Math.Max(area.Max.Y + GapAbove, all.Max.Y + GapBelow) + half;
+            var above = area.Y - PanelRim - GapAbove - half;
+            y = below <= lowest ? below : above >= highest ? above : y;
+        }
+        balloon.Y = Screen.Height / 2 - Math.Clamp(y, highest, lowest);
     }
 }

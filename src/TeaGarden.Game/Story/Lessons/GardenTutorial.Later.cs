@@ -104,7 +104,15 @@ public sealed partial class GardenTutorial
         var before = Player.gardenDecoPlacements.Select(placement => placement.handlingId).ToHashSet();
         After(
             Coach(() => DecoratingAdvice()?.Gently, until: () => Player.gardenDecoPlacements.Any(it => !before.Contains(it.handlingId))),
-            () => Story(2, "placedInterior"));
+            AdmireTheDecoration);
+    }
+
+    // The talk is of the creatures, which are out of sight while the list is open.
+    static void AdmireTheDecoration()
+    {
+        if (Scene.gardenDecoManager is { slotPanel.IsActive: true, gardenDecoDetailPanel.Active: false } shop)
+            shop.OnClose();
+        Story(2, "placedInterior");
     }
 
     static Cue? DecoratingAdvice()
@@ -113,8 +121,10 @@ public sealed partial class GardenTutorial
         var (detail, console) = (shop.gardenDecoDetailPanel, shop.gardenDecoEditManager.gardenDecoEditConsole);
         if (console.IsActive)
             return Cue.Tap("placeInteriorTutorial", console.placeButton);
+        if (!detail.IsActive && shop.gardenSlots.Find(IsWithinMeans) is { } slot)
+            return Cue.Tap("selectInteriorFocus", slot) with { ClearOf = shop.slotPanel };
         if (!detail.IsActive)
-            return shop.gardenSlots.Find(IsWithinMeans) is { } slot ? Cue.Tap("selectInteriorFocus", slot) : null;
+            return null;
         return detail.placeButton.Active ? Cue.Tap("buyInteriorFocus2", detail.placeButton)
             : detail.multiPurchaseButton.IsPurchasable() ? Cue.Tap("buyInteriorFocus", detail.multiPurchaseButton)
             : null;
@@ -163,9 +173,7 @@ public sealed partial class GardenTutorial
         var (sale, seeds) = (farm.farmSlotPurchaseManager, farm.plantSeedInventory);
         yield return Coach(() => BuyingAdvice()?.Gently, until: () => Player.farmSlotData.Count > 0);
         var bed = farm.farmSlots.First(slot => Player.FindFarmSlot(slot.slotId) != null);
-        yield return Coach(Cue.Tap("farmUnlockedFocus", bed.unlocked).Gently, until: () => seeds.Active);
-        var packet = seeds.SelfAndDescendants().OfType<PlantSeedSlot>().First();
-        yield return Coach(Cue.Tap("selectSeedFocus", packet.sowButton).Gently, until: () => !seeds.Active);
+        yield return Coach(() => SowingAdvice().Gently, until: () => Player.farmSlotData.Exists(slot => slot.seedId != null));
         yield return Coach(Cue.Tap("farmManagerFocus", farm.nimbitChangeButton).Gently, until: () => farm.Active && Shelf.Active);
         yield return Coach(() => FarmhandAdvice()?.Gently, until: () => !Shelf.Active);
         Story(1, "farmEnd");
@@ -173,6 +181,10 @@ public sealed partial class GardenTutorial
         Cue? BuyingAdvice() => !sale.Active ? Cue.Tap("farmLockedFocus", farm.farmSlots[0].locked)
             : sale.purchaseButton.IsPurchasable() ? Cue.Tap("buyFarmFocus", sale.purchaseButton)
             : null;
+
+        Cue SowingAdvice() => seeds.Active
+            ? Cue.Tap("selectSeedFocus", seeds.SelfAndDescendants().OfType<PlantSeedSlot>().First().sowButton)
+            : Cue.Tap("farmUnlockedFocus", bed.unlocked);
 
         static Cue? FarmhandAdvice() => Shelf.slots.FirstOrDefault(slot => slot.btn_place.IsActive) is { } free
             ? Cue.Tap("selectFarmhand", free.btn_place) with { Beside = free }

@@ -9,12 +9,25 @@ public sealed class LessonShots : ShotScript
     {
         seen.Clear();
         GainFame(Saves.Fame(1), "cafeManagementTutorial");
-        GainFame(Saves.Fame(4), "selectFarmhand");
+        GainFame(Saves.Fame(4), "selectFarmhand", then: game =>
+        {
+            game.FollowLesson();
+            game.LeaveFarm();
+            game.Tap("hud/cafe");
+            PlayTo(game, "nextStageButtonFocus");
+        });
         GainFame(Saves.Fame(5, 0), "nmbUseInteriorTutorial");
         GainFame(Saves.Fame(5, 5, 5, 0), "abilityButtonFocus");
         OpenDay(Saves.Fame(5, 0), "honeyTutorial2");
         OpenDay(Saves.Fame(5, 5, 0), "milkTutorial");
-        OpenDay(Saves.Fame(5, 5, 2), "autoTutorial");
+        OpenDay(Saves.Fame(5, 5, 2), "autoTutorial", then: game =>
+        {
+            game.FollowLesson();
+            game.CloseCafeEarly();
+            game.CloseSummary();
+            PlayTo(game, "autoManageTutorial");
+        });
+        OpenDay(Saves.Fame(5, 5, 5, 2), "autoTutorial2");
         OpenDay(Saves.Fame(5, 5, 5, 5, 0), "newToppingTutorial");
 
         using var game = InGarden(Saves.Late + Saves.Fame(5) + Saves.Quests("quest_fame1_5"));
@@ -23,18 +36,20 @@ public sealed class LessonShots : ShotScript
         PlayTo(game, "stageTasteLevelDescription");
     }
 
-    void GainFame(Action<PlayerData> fame, string lastHint)
+    void GainFame(Action<PlayerData> fame, string lastHint, Action<TestGame>? then = null)
     {
         using var game = InGarden(fame + Saves.AboutToGainFame);
         game.Tap("hud/cafe");
         PlayTo(game, lastHint);
+        then?.Invoke(game);
     }
 
-    void OpenDay(Action<PlayerData> fame, string lastHint)
+    void OpenDay(Action<PlayerData> fame, string lastHint, Action<TestGame>? then = null)
     {
         using var game = InGarden(Saves.Late + fame + Saves.AboutToOpen);
         game.OpenCafeDay(game.Player.stages[^1].id);
         PlayTo(game, lastHint);
+        then?.Invoke(game);
     }
 
     void PlayTo(TestGame game, string lastHint) => game.PlayUntil(() =>
