@@ -8,8 +8,10 @@ namespace TeaGarden.Desktop;
 /// </summary>
 public sealed class AudioOut : IDisposable
 {
-    // 46 ms are queued in all.
-    const int BufferCount = 4;
+    // 70 ms are queued at first. A machine too busy to keep that filled gets a longer queue, up to 186 ms, in place of crackles.
+    const int FewestBuffers = 6;
+    const int MostBuffers = 16;
+    const int BuffersAddedWhenDry = 3;
     const int BufferFrames = 512;
 
     static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(4);
@@ -18,7 +20,9 @@ public sealed class AudioOut : IDisposable
     readonly nint device;
     readonly nint context;
     readonly short[] samples = new short[BufferFrames * AudioMixer.Channels];
+    readonly uint[] buffers = new uint[MostBuffers];
     readonly Thread feeder;
+    int buffersInUse;
     volatile bool isClosing;
 
     AudioOut(nint device, nint context)
@@ -60,10 +64,9 @@ public sealed class AudioOut : IDisposable
     {
         alcMakeContextCurrent(context);
         alGenSources(1, out var source);
-        var buffers = new uint[BufferCount];
-        alGenBuffers(BufferCount, buffers);
-        foreach (var buffer in buffers)
-            Queue(source, buffer);
+        alGenBuffers(MostBuffers, buffers);
+        Lengthen(source, FewestBuffers);
+        alSourcePlay(source);
         while (!isClosing)
         {
             Refill(source);
@@ -72,7 +75,7 @@ public sealed class AudioOut : IDisposable
                 Doze();
         }
         alDeleteSources(1, source);
-        alDeleteBuffers(BufferCount, buffers);
+        alDeleteBuffers(MostBuffers, buffers);
     }
 
     // The device is stopped too, or it would go on mixing silence.
@@ -94,8 +97,16 @@ public sealed class AudioOut : IDisposable
             alSourceUnqueueBuffers(source, 1, out var buffer);
             Queue(source, buffer);
         }
-        if (state != Playing)
-            alSourcePlay(source);
+        if (state == Playing)
+            return;
+        Lengthen(source, BuffersAddedWhenDry);
+        alSourcePlay(source);
+    }
+
+    void Lengthen(uint source, int count)
+    {
+        for (; count > 0 && buffersInUse < MostBuffers; count--)
+            Queue(source, buffers[buffersInUse++]);
     }
 
     void Queue(uint source, uint buffer)
