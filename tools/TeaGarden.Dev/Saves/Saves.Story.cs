@@ -3,8 +3,8 @@ namespace TeaGarden.Dev;
 public static partial class Saves
 {
     /// <summary>On top of <see cref="Early"/>: a stage for each of these fame levels, with its opening scene seen.</summary>
-    public static Action<PlayerData> Fame(params int[] levels) => player =>
-        player.stages = [.. levels.Select((level, index) => new PlayerStageData { id = $"{index + 1}", fameLevel = level, sawStory = true })];
+    public static Action<PlayerData> Fame(params int[] levels) => player => player.stages =
+        [.. levels.Select((level, index) => new PlayerStageData { id = $"{index + 1}", fameLevel = level, sawStory = true })];
 
     /// <summary>Exactly these main quests are active.</summary>
     public static Action<PlayerData> Quests(params string[] ids) => player => player.mainQuests = [.. ids.Select(MainQuest)];

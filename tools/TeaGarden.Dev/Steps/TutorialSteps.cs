@@ -50,7 +50,7 @@ public static class TutorialSteps
             }
         }
 
-        /// <summary>Makes obvious moves until the condition holds between two of them. It fails where a player would be at a loss.</summary>
+        /// <summary>Makes obvious moves until the condition holds between two. It fails where a player would be at a loss.</summary>
         public void PlayUntil(Func<bool> isDone, bool skip = false)
         {
             var start = game.App.Time.RealNow;

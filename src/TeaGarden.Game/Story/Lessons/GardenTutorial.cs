@@ -144,7 +144,8 @@ public sealed partial class GardenTutorial : Lesson
         yield return Tell("levelTutorial", statManager.levelRow);
         newcomer.SetWantTouch(true);
         yield return Announce("quest_nmb3level");
-        yield return Tap(statManager.statPanel.CloseButton, "statXDescription");
+        var notes = statManager.statPanel;
+        yield return Coach(Cue.Tap("statXDescription", notes.CloseButton) with { Beside = notes.Window }, WasClicked(notes.CloseButton));
         yield return Tap(newcomer.nmbBtn, "touchDescription");
         yield return Tap(nmbInteractXButton, "backToTheGarden");
         EndMainTutorial();
