@@ -10,15 +10,15 @@ sealed class BoxPicture(BoxPicture.Shape shape) : Picture
     public Shape Look => shape;
 
     // The rim reaches a little past the curve, so that the stretched middle never samples it.
-    public override float Border => Math.Max(shape.Radius, shape.OutlineWidth) + 2;
+    public override float Border => Math.Max(shape.Radius, shape.OutlineWidth) + shape.Margin + 2;
 
     public override Vector2 Size => new(2 * Border + Middle);
 
     public override void Paint(SKCanvas canvas)
     {
-        var inset = shape.OutlineWidth / 2;
+        var inset = shape.Margin + shape.OutlineWidth / 2;
         var rect = new SKRect(inset, inset, Size.X - inset, Size.Y - inset);
-        var radius = Math.Max(0, shape.Radius - inset);
+        var radius = Math.Max(0, shape.Radius - shape.OutlineWidth / 2);
         using var paint = new SKPaint { IsAntialias = true, Color = shape.Fill.ToSkia() };
         canvas.DrawRoundRect(rect, radius, radius, paint);
         if (shape.OutlineWidth <= 0)
@@ -31,5 +31,5 @@ sealed class BoxPicture(BoxPicture.Shape shape) : Picture
 
     public override int GetHashCode() => shape.GetHashCode();
 
-    public readonly record struct Shape(Color Fill, float Radius, Color Outline, float OutlineWidth);
+    public readonly record struct Shape(Color Fill, float Radius, Color Outline, float OutlineWidth, float Margin);
 }

@@ -10,6 +10,9 @@ public sealed class Painter
 
     internal Painter(List<Quad> quads) => this.quads = quads;
 
+    /// <summary>Whether the node being drawn is turned against the screen.</summary>
+    internal bool IsTilted => toScreen.M12 != 0;
+
     public void Draw(Picture picture, Rect where) => Draw(picture, where, Color.White);
 
     public void Draw(Picture picture, Rect where, Color tint) => Draw(picture, where, tint, Matrix3x2.Identity);

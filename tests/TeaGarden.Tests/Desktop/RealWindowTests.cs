@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace TeaGarden.Tests;
 
 /// <summary>The real program, in a real window on a display of its own.</summary>
+[Collection<RealTime>]
 public class RealWindowTests
 {
     const int BarColor = 0x3B2C21;

@@ -3,13 +3,14 @@ using Microsoft.Extensions.Logging.Abstractions;
 namespace TeaGarden.Tests;
 
 /// <summary>The real game, in a real window, killed and starved of disk.</summary>
+[Collection<RealTime>]
 public sealed class GameProcessTests : IDisposable
 {
     const double MostSecondsLost = 2;
     const string GardenIsLoaded = $"The scene {MainGardenScene.SceneName} is loaded.";
 
     readonly VirtualDisplay display;
-    readonly Random random = new();
+    readonly Random random = new(Seed: 1);
 
     public GameProcessTests()
     {

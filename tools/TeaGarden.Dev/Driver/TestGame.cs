@@ -10,7 +10,8 @@ public sealed partial class TestGame : TestApp
     bool isRunning;
 
     /// <summary>A device on which the game has not been launched yet.</summary>
-    public TestGame(int seed = 1, Locale locale = Locale.EN, FakeTimeProvider? clock = null, TestBackend? backend = null, string? dataFolder = null)
+    public TestGame(
+        int seed = 1, Locale locale = Locale.EN, FakeTimeProvider? clock = null, TestBackend? backend = null, string? dataFolder = null)
         : base(seed, clock, dataFolder)
     {
         ownsBackend = backend == null;

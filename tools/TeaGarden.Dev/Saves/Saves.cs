@@ -54,7 +54,8 @@ public static partial class Saves
         data.allGardenDecos.FindAll(deco => player.FindGardenDeco(deco.id) == null).ForEach(player.AddGardenDeco);
         DecorateLate(player);
         FarmLate(player);
-        player.stages = [.. data.allStages.Select(stage => new PlayerStageData { id = stage.id, fameLevel = LateFameLevel, sawStory = true })];
+        player.stages =
+            data.allStages.ConvertAll(stage => new PlayerStageData { id = stage.id, fameLevel = LateFameLevel, sawStory = true });
         player.mainQuests.Clear();
         AddSubQuests(player, ("nmbTalk", 2), ("teabagGet", 35));
         player.subQuests.ForEach(quest => quest.level = quest.maxCounts.Length - 1);

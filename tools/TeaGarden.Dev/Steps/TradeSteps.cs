@@ -6,7 +6,8 @@ public static class TradeSteps
     extension(TestGame game)
     {
         /// <summary>The offers on show that the player has the teabags for.</summary>
-        public IEnumerable<TradeSlot> PayableOffers => game.All<TradeSlot>().Where(slot => slot is { IsSoldOut: false, isHaveTeabag: true });
+        public IEnumerable<TradeSlot> PayableOffers =>
+            game.All<TradeSlot>().Where(slot => slot is { IsSoldOut: false, isHaveTeabag: true });
 
         public void Trade(TradeSlot offer) => game.Tap($"market/{offer.Name}/buy");
 

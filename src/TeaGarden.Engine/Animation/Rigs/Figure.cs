@@ -106,7 +106,10 @@ public class Figure : Component
         foreach (var track in tracks)
             track.ApplyTo(pose);
         foreach (var (part, transform, tint) in pose.Solve(blinking: blinkClock > BlinkPeriod - BlinkSeconds))
-            painter.Draw(IsSilhouette ? part.Sprite.Silhouette : part.Sprite, part.Bounds.Transform(FlipY), tint, FlipY * transform * FlipY);
+        {
+            var picture = IsSilhouette ? part.Sprite.Silhouette : part.Sprite;
+            painter.Draw(picture, part.Bounds.Transform(FlipY), tint, FlipY * transform * FlipY);
+        }
     }
 
     RigTrack Track(int index)

@@ -18,7 +18,8 @@ public sealed class PresentBallonManager : Component
     static int TotalWeight => Prizes.Sum(prize => prize.weight);
 
     public static List<ProbabilityTableRecord> GetProbabilties() =>
-        Prizes.ConvertAll(prize => ProbabilityTableRecord.Entry(prize.nameI18n ?? "", (float)prize.weight / TotalWeight * 100, prize.sprite));
+        Prizes.ConvertAll(prize =>
+            ProbabilityTableRecord.Entry(prize.nameI18n ?? "", (float)prize.weight / TotalWeight * 100, prize.sprite));
 
     public static PresentBallonItem DrawPrize() => Prizes[RandomUtils.PickIndexByWeight(Prizes.ConvertAll(prize => prize.weight))];
 

@@ -1,6 +1,6 @@
 namespace TeaGarden.Game;
 
-/// <summary>Dusk over the whole screen. It thins out under later shades, so that stacked sheets leave the screen no darker than one.</summary>
+/// <summary>Dusk over the whole screen. It thins out under later shades, so that stacked sheets are no darker than one.</summary>
 public sealed class Shade(Color color) : Box(color)
 {
     protected override Color ShownColor

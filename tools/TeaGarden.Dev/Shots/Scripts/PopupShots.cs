@@ -33,8 +33,8 @@ sealed class PopupShots : ShotScript
             showTags = true,
             showUseButton = true,
         }));
-        See(game, "odds", "odds/close", () => alarm.OpenProbabilityTable(
-            [.. game.Data.AllFoods.Select(row => ProbabilityTableRecord.Entry(row.nameI18n, 100f / game.Data.AllFoods.Count, row.sprite))]));
+        See(game, "odds", "odds/close", () => alarm.OpenProbabilityTable(game.Data.AllFoods.ConvertAll(
+            row => ProbabilityTableRecord.Entry(row.nameI18n, 100f / game.Data.AllFoods.Count, row.sprite))));
         See(game, "notices", null, () =>
         {
             alarm.OpenMiniAlarm(food.descriptionI18n);
