@@ -5,8 +5,9 @@ namespace TeaGarden.Desktop;
 /// <summary>Owns the textures: small bitmaps share pages so that they draw in one batch, and a large one gets its own.</summary>
 sealed class Atlas(GraphicsDevice device)
 {
-    const int PageSide = 2048;
-    const int MaxSharedWidth = 1100;
+    // Larger pages batch a little better, but a new one stalls its frame and a nearly empty one holds on to more memory.
+    const int PageSide = 1024;
+    const int MaxSharedWidth = 1000;
     const int MaxSharedHeight = 400;
     const int BandPixels = 128 * 1024;
 
