@@ -106,7 +106,7 @@ public class DecoratingTests
     public void A_preview_changes_nothing_and_a_new_wall_replaces_the_old()
     {
         using var game = InShop(player => player.AddGardenDeco(DataBase.instance.FindGardenDeco("wall_sea")));
-        Picture? Wall() => ((Image)game.Garden.scenery.wall.Children[0]).Sprite;
+        Picture? Wall() => ((Image)game.Garden.scenery.wallGradenDecoPlacingInterface.Children[0]).Sprite;
         game.OpenDecoration("wall_sea");
         game.Tap("decoDetail/place");
         Assert.Empty(Placed(game, "wall_bushGarden"));

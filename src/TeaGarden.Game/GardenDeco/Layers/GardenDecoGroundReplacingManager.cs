@@ -3,6 +3,10 @@ namespace TeaGarden.Game;
 /// <summary>The lawn and its path of two kinds of stones, which a decoration replaces together.</summary>
 public sealed class GardenDecoGroundReplacingManager : GardenDecoPlacingInterface
 {
+    const string defaultGround = "garden/ground";
+    const string defaultStone1 = "garden/stone1";
+    const string defaultStone2 = "garden/stone2";
+
     readonly Node groundParent = new Image().At(0, -4.3f);
     readonly Node stone1Parent = new Node().With(new Image().At(0, 0), new Image().At(-0.75f, -1.5f).Scaled(1.15f));
     readonly Node stone2Parent = new Node().With(new Image().At(-0.3f, -0.72f), new Image().At(-0.55f, -2.4f).Scaled(1.2f));
@@ -41,5 +45,5 @@ public sealed class GardenDecoGroundReplacingManager : GardenDecoPlacingInterfac
     }
 
     public void ChangeSpriteByDefault() =>
-        ChangeSprite(Sprites.Load("garden/ground"), Sprites.Load("garden/stone1"), Sprites.Load("garden/stone2"));
+        ChangeSprite(Sprites.Load(defaultGround), Sprites.Load(defaultStone1), Sprites.Load(defaultStone2));
 }

@@ -33,9 +33,9 @@ public sealed class GardenDecoEditConsole : DecoBar
 
     public void OnPlace()
     {
-        if (session is not var (item, interaction, onConfirm, _))
+        if (session is not var (item, placingInteraction, onConfirm, _))
             return;
-        if (!interaction.IsPlaceable())
+        if (!placingInteraction.IsPlaceable())
         {
             SoundManager.instance.PlaySE("error");
             AlarmManager.instance.OpenMiniAlarm(I18n.Format("Can't place object"));
@@ -45,9 +45,9 @@ public sealed class GardenDecoEditConsole : DecoBar
         session = null;
         SoundManager.instance.PlaySE("click_confirm");
         var placement = item.gardenDecoFingerprint.gardenDecoPlacement;
-        (placement.x, placement.y, placement.flipHorizontal) = (item.X, item.Y, interaction.isFlip);
+        (placement.x, placement.y, placement.flipHorizontal) = (item.X, item.Y, placingInteraction.isFlip);
         PlayerData.instance.PlaceGardenDeco(placement);
-        interaction.RemovePlacingInteraction();
+        placingInteraction.RemovePlacingInteraction();
         item.Celebrate();
         onConfirm();
     }
@@ -55,7 +55,7 @@ public sealed class GardenDecoEditConsole : DecoBar
     public void OnFlipHorizontal()
     {
         SoundManager.instance.PlaySE("click_normal");
-        session?.Interaction.Flip();
+        session?.placingInteraction.Flip();
     }
 
     public void OnStopPlace()
@@ -68,5 +68,5 @@ public sealed class GardenDecoEditConsole : DecoBar
         item.Destroy();
     }
 
-    sealed record Session(ObjectManager Item, PlacingInteraction Interaction, Action OnConfirm, Action OnCancel);
+    sealed record Session(ObjectManager Item, PlacingInteraction placingInteraction, Action OnConfirm, Action OnCancel);
 }

@@ -65,7 +65,10 @@ public sealed class GardenDecoEditManager : Node
     void RemovePlace(GardenDecoFingerprint fingerprint)
     {
         AwaitObjectTap();
-        (fingerprint.category == GardenDecoCategory.front ? Scenery.front : Scenery.back).UnplaceObject(fingerprint);
+        var row = fingerprint.category == GardenDecoCategory.front
+            ? Scenery.frontGradenDecoPlacingInterface
+            : Scenery.backGradenDecoPlacingInterface;
+        row.UnplaceObject(fingerprint);
     }
 
     void OpenConsole()

@@ -28,7 +28,7 @@ public sealed class GardenDecoPreviewManager : Node
             if (layer is GardenDecoReplacingManager picture)
                 picture.ChangeSprite(deco.sprite);
             else
-                Scenery.ground.ChangeSprite(deco.sprite, deco.stone1Sprite, deco.stone2Sprite);
+                Scenery.groundGradenDecoPlacingInterface.ChangeSprite(deco.sprite, deco.stone1Sprite, deco.stone2Sprite);
             gardenDecoPreviewConsole.StartPreviewConsole(Rollback);
         }
         shop.ShowOnly(gardenDecoPreviewConsole);
@@ -38,8 +38,8 @@ public sealed class GardenDecoPreviewManager : Node
     {
         shop.ShowList();
         Scenery.ExitPlacingMode();
-        Scenery.wall.ChangeSpriteByCurrent();
-        Scenery.ground.ChangeSpriteByCurrent();
-        Scenery.fence.ChangeSpriteByCurrent();
+        Scenery.wallGradenDecoPlacingInterface.ChangeSpriteByCurrent();
+        Scenery.groundGradenDecoPlacingInterface.ChangeSpriteByCurrent();
+        Scenery.fenceGradenDecoPlacingInterface.ChangeSpriteByCurrent();
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class BrushHandler : Component
         creature.figure.AddAnimation(0, "wash_idle", loop: false);
         SoundManager.instance.PlaySE("nmb_wash");
         cleanGauge.Value = creature.Record.cleanRate;
-        Care.controls.Hide();
+        Care.mainBtns.Hide();
         cleanPanel.Show();
     }
 
@@ -153,7 +153,7 @@ public sealed partial class BrushHandler : Component
         nmb = null;
         PutBrushBack();
         cleanPanel.Hide();
-        Care.controls.Show();
+        Care.mainBtns.Show();
         creature.StartCleanTimerRoutine();
         creature.Interactable(dryingSeconds);
     }

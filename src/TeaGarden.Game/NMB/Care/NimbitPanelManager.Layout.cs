@@ -8,7 +8,7 @@ public sealed partial class NimbitPanelManager
     public readonly Node card;
 
     /// <summary>Everything that starts something or leads away. It is put aside during a meal, a bath, a talk or growth.</summary>
-    public readonly Node controls;
+    public readonly Node mainBtns;
 
     public readonly Button exitNmbManage;
     public readonly Button feedButton;
@@ -46,7 +46,7 @@ public sealed partial class NimbitPanelManager
                 cleanButton = CareButton("wash", "Wash", () => Scene.brushHandler.OpenPanel(), cleanGauge),
                 statButton = CareButton("stats", "Notes", () => Scene.statUIManager.OpenStatOfCaredCreature()))
             .At(Engine.Anchor.Bottom, 0, 30));
-        controls = new Node().Fill().With(
+        mainBtns = new Node().Fill().With(
             switchers = new Node().Fill().With(
                 new NimbitSwipeDetector("previous", "back", ClickPreviousNmb, targetX: 120).At(Engine.Anchor.Left, 0, -40),
                 new NimbitSwipeDetector("next", "next", ClickNextNmb, targetX: -120).At(Engine.Anchor.Right, 0, -40)),
@@ -55,7 +55,7 @@ public sealed partial class NimbitPanelManager
         this.Fill().Add(
             bower,
             particleController,
-            NMBManagePanel = new Node("panel").Fill().Hidden().With(card, storyRoom.With(controls), Slides(card, from: 200)),
+            NMBManagePanel = new Node("panel").Fill().Hidden().With(card, storyRoom.With(mainBtns), Slides(card, from: 200)),
             patHand = new Node().Hidden().With(Kit.Icon("pat", 170).Moving(Motion.Rock(14, 0.5f))),
             touchBlock = Kit.Blocker().Sorted(Layer.Picker));
     }

@@ -20,7 +20,7 @@ public sealed partial class FeedManager : Component
             return;
         UpdateInven();
         invenPanel.Show();
-        Care.controls.Hide();
+        Care.mainBtns.Hide();
         nmb.HideNmbWants();
         nmb.Loop("eat_ready");
     }
@@ -92,7 +92,7 @@ public sealed partial class FeedManager : Component
     void PutAway()
     {
         invenPanel.Hide();
-        Care.controls.Show();
+        Care.mainBtns.Show();
         if (PlayerData.instance.interactingNMB is not { } nmb)
             return;
         nmb.ShowNmbWants();

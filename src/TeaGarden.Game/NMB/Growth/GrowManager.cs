@@ -63,7 +63,7 @@ public sealed partial class GrowManager : Component
             isNewAdult = true;
             entry.SnapshotAdult(nmb);
         }
-        Care.card.Active = Care.controls.Active = false;
+        Care.card.Active = Care.mainBtns.Active = false;
         growPanel.Show();
         halo.WorldPosition = Creature.Heart;
         message.HangOver(Creature);
@@ -204,7 +204,7 @@ public sealed partial class GrowManager : Component
     void PutGrowthAway()
     {
         messageBubble.Active = growPanel.Active = false;
-        Care.card.Active = Care.controls.Active = true;
+        Care.card.Active = Care.mainBtns.Active = true;
     }
 
     void Release()

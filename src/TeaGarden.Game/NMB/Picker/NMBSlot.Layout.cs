@@ -10,7 +10,7 @@ public sealed partial class NMBSlot
 
     readonly Figure figureView = new("creature") { UseRealTime = true };
     readonly Box nook;
-    readonly Button stand;
+    readonly Button nmbPanel;
     readonly Label levelTxt = Kit.Label(Theme.SmallText);
     readonly Label nametxt = Kit.Label(Theme.SmallText);
     readonly LocaleText placeButtonText = Kit.Text("Place");
@@ -21,7 +21,7 @@ public sealed partial class NMBSlot
     public NMBSlot() : base("slot", active: false) => this.Sized(260, NmbShelf.ShelfHeight).Add(
         Kit.Panel(Color.White).Sized(256, 444).At(0, 26),
         nook = new Box(Theme.Sand, 20).Sized(232, 232).At(0, 120),
-        stand = new Button("stats", OpenStatWindow).Sized(240, 240).At(0, 120).Pivoted(Engine.Anchor.Bottom).With(
+        nmbPanel = new Button("stats", OpenStatWindow).Sized(240, 240).At(0, 120).Pivoted(Engine.Anchor.Bottom).With(
             new Node().At(Engine.Anchor.Bottom, -6, 20).Scaled(0.66f).With(figureView),
             rank.At(Engine.Anchor.TopLeft, 10, -10)),
         new Row(6, Kit.Text("slotLevel", Theme.SmallText), levelTxt).Padded(16, 8).Backed(Kit.Pill(Theme.Cream))

@@ -74,7 +74,7 @@ public sealed partial class NMBSlot : Node
         // A picker that has taken its creature has already cleared the hooks and closed the panel.
         if (IsActive)
             RefreshButtonsAndTag();
-        stand.Punch(1.12f);
+        nmbPanel.Punch(1.12f);
         SoundManager.instance.PlaySE(sound);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class TalkManager : Component
             return;
         (nmbController, conversation, answerNumber) = (controller, drawn, 0);
         controller.Occupy();
-        Care.card.Active = Care.controls.Active = false;
+        Care.card.Active = Care.mainBtns.Active = false;
         talkPanel.Show();
         box.HangOver(controller);
         RestartRoutine(ref cor_print, PrintTxt(conversation.FixedPreTalk, conversation.preMotion));
@@ -56,7 +56,7 @@ public sealed partial class TalkManager : Component
         SoundManager.instance.PlaySE("click_back");
         cor_print?.Stop();
         talkPanel.Active = shadow.Active = answer1.Active = answer2.Active = false;
-        Care.card.Active = Care.controls.Active = true;
+        Care.card.Active = Care.mainBtns.Active = true;
         (nmbController, controller.isBusy) = (null, false);
         controller.ShowNmbWants();
     }

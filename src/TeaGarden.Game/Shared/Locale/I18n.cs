@@ -48,7 +48,7 @@ public static class I18n
     static string? Find(string? key)
     {
         var state = Current;
-        if (key != null && state.Locales.TryGetValue(key, out var texts) && texts.TryGetValue(state.Locale.GetLocaleCode(), out var text))
+        if (key != null && state.locales.TryGetValue(key, out var texts) && texts.TryGetValue(state.Locale.GetLocaleCode(), out var text))
             return text;
         Log.Warning($"Can not find ({key}) at locale data");
         return null;
@@ -56,7 +56,7 @@ public static class I18n
 
     sealed class State
     {
-        public readonly Dictionary<string, Dictionary<string, string>> Locales =
+        public readonly Dictionary<string, Dictionary<string, string>> locales =
             JsonLoader.GetShared<Dictionary<string, Dictionary<string, string>>>("Locales.json");
 
         public readonly Signal Changed = new();

@@ -15,7 +15,7 @@ public static class LocalStorage
     public static void Remove(string key) => Store.Remove(key);
 
     public static T? GetByKey<T>(string key) =>
-        JsonUtils.FromJson<T>(Store.Get(key) ?? throw new KeyNotFoundException($"Can not find data({key}) in {nameof(DeviceStore)}"));
+        JsonUtils.FromJson<T>(Store.Get(key) ?? throw new KeyNotFoundException($"Can not find data({key}) in player prefs"));
 
     /// <summary>The stored value; the default when there is none or it is not a <typeparamref name="T"/>.</summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]

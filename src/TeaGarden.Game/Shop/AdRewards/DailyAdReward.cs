@@ -10,8 +10,8 @@ public sealed record DailyAdReward(
     string StackSprite,
     string PieceSprite,
     int? FlyingIcons,
-    Action<Action, Action<string>, Action> ShowAd,
-    Action<PlayerData, int> Pay,
+    Action<Action, Action<string>, Action> adAction,
+    Action<PlayerData, int> rewardAction,
     Func<PlayerData, (int Left, DateTimeOffset At)> Tally,
     Action<PlayerData, int, DateTimeOffset> SetTally)
 {

@@ -54,9 +54,8 @@ public sealed partial class ShopCurrencyDailyRewardUsingAdManager : Component
     {
         if (!BackgroundWorker.isWorkable)
             return;
-        var (left, lastAt) = reward.Tally(Player);
+        var (left, readyAt) = (getCount(), getAvailableWatchingAdTime());
         var adFree = Player.IsAdvertisementRemovalUser();
-        var readyAt = lastAt + intervalTimeOfReward;
         // A refill counts as the last claim, but the day's first never has to wait.
         var isWaiting = left > 0 && !adFree && Now <= readyAt && left != maxCountOfReward;
 
@@ -72,13 +71,17 @@ public sealed partial class ShopCurrencyDailyRewardUsingAdManager : Component
 
     public void OnClick()
     {
-        if (reward.Tally(Player).Left <= 0)
+        if (getCount() <= 0)
             return;
         if (Player.IsAdvertisementRemovalUser())
             Grant();
         else
-            AdManager.WithSpinner(reward.ShowAd, Grant);
+            AdManager.WithSpinner(reward.adAction, Grant);
     }
+
+    int getCount() => reward.Tally(Player).Left;
+
+    DateTimeOffset getAvailableWatchingAdTime() => reward.Tally(Player).At + intervalTimeOfReward;
 
     void Grant()
     {
@@ -89,8 +92,8 @@ public sealed partial class ShopCurrencyDailyRewardUsingAdManager : Component
             .MainSprite(Sprites.Load(reward.StackSprite))
             .AppendItem(Sprites.Load(reward.PieceSprite), reward.FlyingIcons ?? countOfReward)
             .EndPosition(animator.nmbInvenBtn.WorldPosition).Build());
-        reward.Pay(Player, countOfReward);
-        reward.SetTally(Player, reward.Tally(Player).Left - 1, Now);
+        reward.rewardAction(Player, countOfReward);
+        reward.SetTally(Player, getCount() - 1, Now);
         Player.Save();
         RefreshInfo();
     }

@@ -9,7 +9,7 @@ public sealed partial class TradeManager
     readonly Node specialWares;
     readonly Node tradePanel;
     readonly Button refreshButton;
-    readonly Node newSlot;
+    readonly Node newSlotButton;
 
     public TradeManager() => this.Fill().Add(tradePanel = new Node("market").Fill().Hidden().With([
         Kit.Backdrop("trade/market"),
@@ -23,7 +23,7 @@ public sealed partial class TradeManager
         specialSlot,
         .. vacantBooths,
         .. slots,
-        newSlot = new Node().With(
+        newSlotButton = new Node().With(
             Kit.Pill(Theme.Cream).Sized(380, 76).At(0, -80).With(Kit.Text("Add Merchant").OneLine().Fill(24, 6, 24, 6)),
             Kit.Button("newSlot", ClickNewSlotButton, Tone.Sun, new Row(12,
                 Kit.Icon("plus", 52), Kit.Icon("candy", 60), Kit.Label(42, $"{newSlotCost}").Outlined())).Sized(320, 108).At(0, -190)),

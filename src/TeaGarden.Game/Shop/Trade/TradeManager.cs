@@ -82,7 +82,7 @@ public sealed partial class TradeManager : Component
             (slot.Active, vacantBooths[index].Active) = (index < called, index >= called);
         foreach (var slot in AllSlots)
             slot.CheckAble();
-        InBooth(newSlot, called).Active = called < slots.Length;
+        InBooth(newSlotButton, called).Active = called < slots.Length;
         specialWares.Alpha = specialSlot.IsSoldOut ? 0.35f : 1;
 
         // With no merchant or no offer, a refresh would take the candy for nothing.

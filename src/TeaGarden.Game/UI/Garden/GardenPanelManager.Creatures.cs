@@ -79,7 +79,7 @@ public sealed partial class GardenPanelManager
     {
         if (!Player.tutorialNmbEnded)
             return;
-        var objects = Scenery.front.Objects.Concat(Scenery.back.Objects).ToList();
+        var objects = Scenery.frontGradenDecoPlacingInterface.Objects.Concat(Scenery.backGradenDecoPlacingInterface.Objects).ToList();
         foreach (var (record, controller) in Player.playerNMBs.Where(record => record.isPlaced).Zip(nmbControllers))
         {
             var seat = objects.Find(item => item.gardenDecoFingerprint.handlingId == record.interactingGardenDecoHandlingId

@@ -23,7 +23,7 @@ public sealed partial class GardenPanelManager : Component
     {
         foreach (var gone in Player.gardenDecoPlacements.Where(placement => !placement.isKnown))
             Log.Warning($"The decoration {gone.id} is no longer in the catalogue.");
-        foreach (var layer in Scenery.Layers)
+        foreach (var layer in Scenery.gardenDecoPlacingInterfaces)
             layer.Initialize();
     }
 

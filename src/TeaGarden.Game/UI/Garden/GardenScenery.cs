@@ -8,11 +8,11 @@ public sealed class GardenScenery : Component
     static readonly string[] CloudlessWalls = ["deco/wall_forest", "deco/wall_night"];
 
     public readonly BgMovement bgMovement = new();
-    public readonly GardenDecoReplacingManager wall = new(GardenDecoCategory.wall, "garden/wall");
-    public readonly GardenDecoGroundReplacingManager ground = new();
-    public readonly GardenDecoReplacingManager fence = new(GardenDecoCategory.fence, "garden/fence");
-    public readonly GardenDecoPlacingManager back = new(GardenDecoCategory.back);
-    public readonly GardenDecoPlacingManager front = new(GardenDecoCategory.front);
+    public readonly GardenDecoReplacingManager wallGradenDecoPlacingInterface = new(GardenDecoCategory.wall, "garden/wall");
+    public readonly GardenDecoGroundReplacingManager groundGradenDecoPlacingInterface = new();
+    public readonly GardenDecoReplacingManager fenceGradenDecoPlacingInterface = new(GardenDecoCategory.fence, "garden/fence");
+    public readonly GardenDecoPlacingManager backGradenDecoPlacingInterface = new(GardenDecoCategory.back);
+    public readonly GardenDecoPlacingManager frontGradenDecoPlacingInterface = new(GardenDecoCategory.front);
     public readonly Node gardenItemsParent = new("teabags");
 
     readonly Node clouds = new Node("clouds").With(
@@ -20,27 +20,34 @@ public sealed class GardenScenery : Component
 
     // All of it lies within the background, so that a drag which nothing else wants pans the garden.
     public GardenScenery() : base("garden") => Add(bgMovement.Sized(2160, 1920).Sorted(Layer.Scenery).With(
-        wall.At(0, 4.8f), clouds, ground, fence.At(0, 1.55f), back, front, gardenItemsParent,
+        wallGradenDecoPlacingInterface.At(0, 4.8f), clouds, groundGradenDecoPlacingInterface,
+        fenceGradenDecoPlacingInterface.At(0, 1.55f), backGradenDecoPlacingInterface, frontGradenDecoPlacingInterface, gardenItemsParent,
         Butterfly(-3, -4.9f, 11), Butterfly(3.4f, 0.9f, 14), Butterfly(8, -4.4f, 17)));
 
-    public IEnumerable<GardenDecoPlacingInterface> Layers => [front, back, wall, ground, fence];
+    public IEnumerable<GardenDecoPlacingInterface> gardenDecoPlacingInterfaces =>
+    [
+        frontGradenDecoPlacingInterface, backGradenDecoPlacingInterface,
+        wallGradenDecoPlacingInterface, groundGradenDecoPlacingInterface, fenceGradenDecoPlacingInterface,
+    ];
 
-    public GardenDecoPlacingInterface LayerOf(GardenDecoCategory category) => Layers.First(layer => layer.category == category);
+    public GardenDecoPlacingInterface LayerOf(GardenDecoCategory category) =>
+        gardenDecoPlacingInterfaces.First(layer => layer.category == category);
 
     public void EnterPlacingMode()
     {
-        front.EnterPlacingMode();
-        back.EnterPlacingMode();
+        frontGradenDecoPlacingInterface.EnterPlacingMode();
+        backGradenDecoPlacingInterface.EnterPlacingMode();
     }
 
     public void ExitPlacingMode()
     {
-        front.ExitPlacingMode();
-        back.ExitPlacingMode();
+        frontGradenDecoPlacingInterface.ExitPlacingMode();
+        backGradenDecoPlacingInterface.ExitPlacingMode();
     }
 
     protected override void OnCreate() =>
-        wall.SpriteChanged.AddListener(this, sprite => clouds.Active = CloudlessWalls.All(path => Sprites.Load(path) != sprite));
+        wallGradenDecoPlacingInterface.SpriteChanged.AddListener(this,
+            sprite => clouds.Active = CloudlessWalls.All(path => Sprites.Load(path) != sprite));
 
     static Node Butterfly(float x, float y, float period) => new Node().At(x, y).Moving(Motion.Sway(new Vector2(170, 30), period))
         .With(new Node().Moving(Motion.Bob(18, period / 7)).With(Kit.Image("care/butterfly").Sized(56).Moving(Motion.Rock(16, 0.4f))));
