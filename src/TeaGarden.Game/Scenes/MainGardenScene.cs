@@ -100,7 +100,7 @@ public sealed class MainGardenScene : Node
                 summary,
             ]),
             new Canvas(Layer.Sheet, order: 1).With(popupBannerManager, ingameEventManager),
-            new PopupBannerMonitoringManager(popupBannerManager),
+            new PopupBannerMonitoringManager(popupBannerManager, dailyGifts: ingameEventManager),
             new DailyLoginMonitoringManager(ingameEventManager),
             new Canvas(Layer.Picker).With([
             ]),

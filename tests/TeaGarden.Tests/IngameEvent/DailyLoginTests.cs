@@ -42,7 +42,10 @@ public class DailyLoginTests
         DailyLoginMonitoringManager.ResumeMonitoring();
         PopupBannerMonitoringManager.ResumeMonitoring();
         game.Wait(1);
-        Assert.True(game.IsShown("dailyGifts") && game.IsShown("board"));
+        Assert.True(game.IsShown("dailyGifts"));
+        Assert.False(game.IsShown("board"));
+        game.Tap("dailyGifts/close");
+        game.WaitUntil(() => game.IsShown("board"));
     }
 
     [Theory]

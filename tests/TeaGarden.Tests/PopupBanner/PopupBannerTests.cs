@@ -8,6 +8,9 @@ public class PopupBannerTests
     {
         game.Restart(TimeSpan.FromHours(hours));
         game.Wait(1);
+        if (game.IsShown("dailyGifts"))
+            game.Tap("dailyGifts/close");
+        game.Wait(0.5f);
         return game.IsShown("board");
     }
 

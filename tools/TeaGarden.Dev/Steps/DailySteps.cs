@@ -15,7 +15,10 @@ public static class DailySteps
             if (game.All<DailyLoginRewardSlot>().FirstOrDefault(day => day.isEnableToReceive) is { } today)
                 game.Tap(today);
             foreach (var popup in new[] { "dailyGifts", "board" }.Where(game.IsShown))
+            {
                 game.TapWhenClear($"{popup}/close");
+                game.Step();
+            }
         }
     }
 }
