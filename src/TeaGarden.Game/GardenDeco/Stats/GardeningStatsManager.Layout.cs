@@ -16,7 +16,7 @@ public sealed partial class GardeningStatsManager
 
     public GardeningStatsManager() : base("")
     {
-        portraitPanel = Kit.IconButton("leaf", OnOpen, "gardeningTitle", 132).Named("gardening").At(Engine.Anchor.TopLeft, 32, -28);
+        portraitPanel = Kit.IconButton("leaf", OnOpen, "gardeningTitle", 132).Named("gardening").At(Engine.Anchor.TopLeft, 40, -28);
         portraitPanel.Add(badgeLevel.At(Engine.Anchor.Right, -14, -14), manageRedDot);
         levelUpEffect = new Node("levelUp").At(0, 520).Hidden().With(
             Kit.Image("eff/rays").Sized(640).Tinted(Theme.Sun).Moving(Motion.Spin(12)),

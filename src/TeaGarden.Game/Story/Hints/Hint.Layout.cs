@@ -33,7 +33,8 @@ public sealed partial class Hint
     {
         okButton = Kit.Button("Got it", Acknowledge).Named("ok").Sized(300, 104);
         balloon = new Column(14, new Row(24, fox, sentence), okButton).Padded(36, 26)
-            .Backed(new Node().With(new Box(Theme.Shadow, 48).Fill().At(0, -12), Kit.Panel(Theme.Cream, 48).Fill()));
+            .Backed(new Node().With(new Box(Theme.Shadow, 48).Fill().At(0, -12), Kit.Panel(Theme.Leaf, 48).Fill(),
+                new Box(Color.White, 34).Fill(16)));
         this.Fill().Add(view = new Node().Fill().Faded(0).Hidden().With([shade = new HintShade(TapBeside), .. rings, balloon, hand]), seal);
     }
 

@@ -10,6 +10,7 @@ sealed class HintHand : Node
 
     /// <summary>Nearer than this to the screen's right or bottom edge, the glove comes from the other side.</summary>
     const float Room = 170;
+    const float RoomBelow = 200;
 
     readonly Node glove = new Node().With(Kit.Icon("hand", 200).At(82, -76));
     readonly Node ripple = Kit.Disc(Color.White, 130);
@@ -28,7 +29,7 @@ sealed class HintHand : Node
 
     void Tap(Rect target, float t)
     {
-        var side = new Vector2(target.Center.X > Screen.Width - Room ? -1 : 1, target.Center.Y > Screen.Height - Room ? -1 : 1);
+        var side = new Vector2(target.Center.X > Screen.Width - Room ? -1 : 1, target.Center.Y > Screen.Height - RoomBelow ? -1 : 1);
         // A little off the middle, so that the control's own picture stays in sight.
         Position = HintShade.Local(target.Center + side * Vector2.Min(target.Size / 5, new(60)));
         var lift = MathF.Sin(t * MathF.PI);

@@ -9,7 +9,8 @@ sealed class HintShade : Button
     public HintShade(Action tapped) : base("shade", tapped)
     {
         Reacts = false;
-        this.Fill().Add(tiles);
+        // A shade of no size draws nothing, yet relieves the sheets below of theirs.
+        this.Fill().With(new Shade(Theme.Dusk)).Add(tiles);
     }
 
     /// <summary>The part of the screen that the pointer passes through.</summary>

@@ -10,7 +10,7 @@ public sealed class Shade(Color color) : Box(color)
             var lightLeft = 1f;
             var shown = Shown;
             for (var i = shown.IndexOf(this) + 1; i < shown.Count; i++)
-                lightLeft = Math.Min(lightLeft, 1 - shown[i].Color.A * shown[i].Alpha);
+                lightLeft = Math.Min(lightLeft, 1 - shown[i].Color.A * Opacity(shown[i]));
             return Color.WithAlpha(Math.Max(0, 1 - (1 - Color.A) / lightLeft));
         }
     }
@@ -20,4 +20,6 @@ public sealed class Shade(Color color) : Box(color)
     protected override void OnEnable() => Shown.Add(this);
 
     protected override void OnDisable() => Shown.Remove(this);
+
+    static float Opacity(Node? node) => node == null ? 1 : node.Alpha * Opacity(node.Parent);
 }
