@@ -73,9 +73,7 @@ public sealed partial class FarmManager : Component
 
     public void OnNimbitAbilityDescriptionPanelOpen()
     {
-        nimbitAbilityDetailText.Text = selectedNMBFarmAbilities is { Count: > 0 } abilities
-            ? string.Join('\n', abilities.Select(ability => ability.descriptionI18n))
-            : I18n.Format("Oh, Nimbit doesn't have any special abilities, but rooting hard for plants!");
+        nimbitAbilityDetailText.Text = NMBAbilityUpdatable.Describe(selectedNMBFarmAbilities);
         nimbitAbilityDetailPanel.Show();
         SetSuperEffectCheckAll(false);
         SoundManager.instance.PlaySE("click_normal");

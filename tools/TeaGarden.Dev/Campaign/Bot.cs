@@ -32,9 +32,6 @@ public sealed partial class Bot
 
     GardenHud Hud => game.Garden.hud;
 
-    bool IsBlocked =>
-        game.Garden.storyManager.block.IsActive || game.Cafe.block.IsActive || ResourceAnimator.instance.chestManager.IsActive;
-
     /// <summary>One sitting: the errands, the cafe for as long as time and energy last, and a last look round.</summary>
     public void Play(TimeSpan length, Func<bool> isDone)
     {
@@ -69,7 +66,7 @@ public sealed partial class Bot
                 throw Stuck($"No end to the hint '{game.Cue?.Name}'");
             diary.Look();
             var hasMoved = game.MakeObviousMove(skip: false) || PutGreetingAway();
-            quiet = hasMoved || IsBlocked ? 0 : quiet + 1;
+            quiet = hasMoved || game.IsBusy ? 0 : quiet + 1;
             if (!hasMoved)
                 game.Wait(GlanceSeconds);
         }

@@ -18,6 +18,10 @@ public static class TutorialSteps
 
     extension(TestGame game)
     {
+        /// <summary>Whether a blocker or a chest has the screen, so that more is still to come.</summary>
+        public bool IsBusy =>
+            game.Garden.storyManager.block.IsActive || game.Cafe.block.IsActive || ResourceAnimator.instance.chestManager.IsActive;
+
         /// <summary>What the hint on screen asks for, if there is one.</summary>
         public Cue? Cue => game.Garden.hint.Shown;
 
@@ -44,7 +48,7 @@ public static class TutorialSteps
             var lastMove = game.App.Time.RealNow;
             while (game.App.Time.RealNow - lastMove < quietSeconds)
             {
-                if (game.MakeObviousMove(skip) || IsBusy(game))
+                if (game.MakeObviousMove(skip) || game.IsBusy)
                     lastMove = game.App.Time.RealNow;
                 game.Step();
             }
@@ -103,9 +107,6 @@ public static class TutorialSteps
             }
         }
     }
-
-    static bool IsBusy(TestGame game) =>
-        game.Garden.storyManager.block.IsActive || game.Cafe.block.IsActive || ResourceAnimator.instance.chestManager.IsActive;
 
     static Node? ObviousButton(TestGame game, bool skip)
     {

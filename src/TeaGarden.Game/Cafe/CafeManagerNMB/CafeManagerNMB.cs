@@ -44,9 +44,7 @@ public sealed partial class CafeManagerNMB : Component
 
     public void OpenAbilityDetatil()
     {
-        nimbitAbilityDetailText.Text = selectedNMBCafeAbilities.Count > 0
-            ? string.Join('\n', selectedNMBCafeAbilities.Select(ability => ability.descriptionI18n))
-            : I18n.Format("Oh, Nimbit doesn't have any special abilities, but rooting hard for plants!");
+        nimbitAbilityDetailText.Text = NMBAbilityUpdatable.Describe(selectedNMBCafeAbilities);
         abilityDetailPanel.Show();
         SoundManager.instance.PlaySE("click_normal");
     }

@@ -29,4 +29,9 @@ public sealed class NMBAbilityUpdatable
 
     // Rounded, or the player would read 2.3000002 where the table means 2.3.
     string DescribeAt(int level) => I18n.Format(description, MathF.Round(StatAt(level), 3));
+
+    /// <summary>What a working creature brings to its post, an ability a line.</summary>
+    public static string Describe(IReadOnlyList<NMBAbilityUpdatable>? abilities) => abilities is { Count: > 0 }
+        ? string.Join('\n', abilities.Select(ability => ability.descriptionI18n))
+        : I18n.Format("Oh, Nimbit doesn't have any special abilities, but rooting hard for plants!");
 }

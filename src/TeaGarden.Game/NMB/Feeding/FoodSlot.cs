@@ -40,17 +40,7 @@ public sealed class FoodSlot : Button, IDragTarget
         if (item == null)
             return;
         SoundManager.instance.PlaySE("click_normal");
-        AlarmManager.instance.ViewDetail(new AlarmItemDetail
-        {
-            sprite = item.sprite,
-            name = item.nameI18n,
-            description = item.descriptionI18n,
-            scent = item.scent,
-            earthy = item.earthy,
-            sweet = item.sweet,
-            sour = item.sour,
-            showStats = true,
-        });
+        AlarmManager.instance.ViewDetail(AlarmItemDetail.OfFood(item));
     }
 
     public bool AcceptsDrag(Vector2 direction) => -direction.Y > LeastSlope * Math.Abs(direction.X);

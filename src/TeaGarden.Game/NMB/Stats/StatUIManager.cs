@@ -56,20 +56,7 @@ public sealed partial class StatUIManager : Component
     public void ViewTeabagDetail()
     {
         var teabag = DataBase.instance.FindTeabag(nmbId);
-        AlarmManager.instance.ViewDetail(new AlarmItemDetail
-        {
-            sprite = teabag.sprite,
-            name = teabag.nameI18n,
-            description = teabag.descriptionI18n,
-            scent = nmb.scent,
-            earthy = nmb.earthy,
-            sweet = nmb.sweet,
-            sour = nmb.sour,
-            tagA = teabag.tagASprite,
-            tagB = teabag.tagBSprite,
-            showStats = true,
-            showTags = true,
-        });
+        AlarmManager.instance.ViewDetail(AlarmItemDetail.OfTeabag(teabag, nmb));
         SoundManager.instance.PlaySE("click_normal");
     }
 

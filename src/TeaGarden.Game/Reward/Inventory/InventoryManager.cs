@@ -42,7 +42,7 @@ public sealed partial class InventoryManager : Component
         if (slots[i].teabag is { } teabag)
             AlarmManager.instance.ViewDetail(TeabagDetail(teabag));
         else if (slots[i].item is { } item)
-            AlarmManager.instance.ViewDetail(selectedCategory == category.food ? FoodDetail(item) : EtcDetail(item));
+            AlarmManager.instance.ViewDetail(selectedCategory == category.food ? AlarmItemDetail.OfFood(item) : EtcDetail(item));
     }
 
     protected override void OnCreate() => Run(async () =>
@@ -58,24 +58,12 @@ public sealed partial class InventoryManager : Component
     {
         // A teabag can be bought or given before its creature is met; it then tastes like a newborn's.
         var maker = Player.FindNmb(teabag.id) ?? Data.FindNimbit(teabag.id);
-        var detail = new AlarmItemDetail { sprite = teabag.sprite, name = teabag.nameI18n, description = teabag.descriptionI18n };
-        (detail.showTags, detail.tagA, detail.tagB) = (true, teabag.tagASprite, teabag.tagBSprite);
-        return WithTastes(detail, maker.scent, maker.earthy, maker.sweet, maker.sour);
-    }
-
-    static AlarmItemDetail FoodDetail(Item food) => WithTastes(Detail(food), food.scent, food.earthy, food.sweet, food.sour);
-
-    static AlarmItemDetail Detail(Item item) => new() { sprite = item.sprite, name = item.nameI18n, description = item.descriptionI18n };
-
-    static AlarmItemDetail WithTastes(AlarmItemDetail detail, int scent, int earthy, int sweet, int sour)
-    {
-        (detail.showStats, detail.scent, detail.earthy, detail.sweet, detail.sour) = (true, scent, earthy, sweet, sour);
-        return detail;
+        return AlarmItemDetail.OfTeabag(teabag, maker);
     }
 
     AlarmItemDetail EtcDetail(Item item)
     {
-        var detail = Detail(item);
+        var detail = AlarmItemDetail.Of(item);
         detail.use = UseOf(item);
         detail.showUseButton = detail.use != null;
         (detail.showQuestion, detail.detailQuestion) = (item.id == FoodBag, OpenFoodbagProbabilty);
