@@ -9,7 +9,11 @@ public sealed class BirdGameReport(NMBData flyer, Teabag stake)
     public int hummingBird;
     public int appearedTrunk;
     public int passedTrunk;
+
+    /// <summary>Milliseconds on the game's clock, which stands still while the game is paused or minimised, so that time
+    /// away from the flight never scores. 0 until the flight starts or ends.</summary>
     public long startTimestamp;
+
     public long endTimestamp;
 
     readonly Dictionary<string, int> tuning = [];
@@ -48,9 +52,13 @@ public sealed class BirdGameReport(NMBData flyer, Teabag stake)
             + (long)hummingBird * Tuning("birdGameHummingBirdScore", 15);
     }
 
-    public void RecordStartTimestamp() => startTimestamp = TimeUtils.GetNetworkTimestampOrLocal();
+    /// <summary>Now on the clock of the flight's times.</summary>
+    public static long Now => (long)(App.Current.Time.Now * TimeSpan.MillisecondsPerSecond);
 
-    public void Complete() => endTimestamp = TimeUtils.GetNetworkTimestampOrLocal();
+    // A flight that starts on the game's very first frame must still read as started.
+    public void RecordStartTimestamp() => startTimestamp = Math.Max(1, Now);
+
+    public void Complete() => endTimestamp = Now;
 
     public void PassTrunk() => passedTrunk++;
 

@@ -10,7 +10,7 @@ public sealed class BirdGameReportTests
         Assert.Equal((0, false), (report.totalScore, report.shouldRemoveTeabag));
 
         report.RecordStartTimestamp();
-        rig.Clock.Advance(TimeSpan.FromSeconds(12.5));
+        rig.Wait(12.5f);
         report.Complete();
         rig.Player.birdGameStats.RecordNewReport(report);
         rig.Player.birdGameStats.RecordNewReport(new(new(), new()));

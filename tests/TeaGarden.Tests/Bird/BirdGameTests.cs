@@ -125,6 +125,28 @@ public sealed class BirdGameTests
         Assert.Single(game.Sounds, "gain");
     }
 
+    [Fact]
+    public void Time_the_game_spends_minimised_or_asleep_in_mid_flight_scores_nothing()
+    {
+        using var game = Flying();
+        game.FlyGates(1);
+        var flown = ShownScore(game);
+
+        game.App.NotifyFocus(false);
+        game.App.NotifyPause(true);
+        game.MoveClock(TimeSpan.FromHours(1));
+        game.App.NotifyPause(false);
+        game.App.NotifyFocus(true);
+        // A machine woken from sleep delivers one frame that lasted ten minutes.
+        game.MoveClock(TimeSpan.FromMinutes(10));
+        game.App.Step(600);
+        game.Step();
+        Assert.InRange(ShownScore(game), flown, flown + 5);
+
+        game.Land();
+        Assert.InRange(game.FlightReport.totalScore, flown, flown + 100);
+    }
+
     [Theory]
     [InlineData(5, Spent, 0)]
     [InlineData(4, "none were used", 4)]
@@ -160,6 +182,8 @@ public sealed class BirdGameTests
         game.TakeOff();
         return game;
     }
+
+    static long ShownScore(TestGame game) => long.Parse(((Label)game.Find("flight/score")).Text);
 
     static int Teabags(TestGame game) => game.Player.FindTeabag(Saves.Starter)?.count ?? 0;
 }

@@ -66,7 +66,7 @@ public sealed partial class BirdGamePlayingManager : Component, IPressTarget
     {
         while (true)
         {
-            score.Text = $"{report.GetScore(TimeUtils.GetNetworkTimestampOrLocal())}";
+            score.Text = $"{report.GetScore(BirdGameReport.Now)}";
             yield return Wait.Seconds(ScoreSeconds);
         }
     }
