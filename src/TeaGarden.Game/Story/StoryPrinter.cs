@@ -197,6 +197,7 @@ public sealed partial class StoryPrinter : Component
     {
         skip.Hide();
         screenButton.Hide();
+        printer.OfferAnswers();
         dark.Show();
         dark.FadeIn();
         PlaceAnswers();

@@ -43,6 +43,9 @@ public sealed partial class TextPrinter : Component
 
     public void Close() => Hide();
 
+    /// <summary>The line stays, but a tap no longer leads on: the player answers instead.</summary>
+    public void OfferAnswers() => arrow.Hide();
+
     // The whole text is laid out first and then uncovered, so that no word jumps to the next row half typed.
     IEnumerable<Wait> Type(Story story, Wait pause, bool hesitates)
     {

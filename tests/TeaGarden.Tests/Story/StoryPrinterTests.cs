@@ -74,8 +74,9 @@ public sealed class StoryPrinterTests : IDisposable
     public void A_question_is_answered_once_and_one_that_follows_at_once_keeps_its_answers()
     {
         Play(Question(""), Question(""));
+        Assert.True(Box.arrow.IsActive);
         game.NextLine();
-        Assert.False(game.CanTap("story/skip"));
+        Assert.False(game.CanTap("story/skip") || Box.arrow.IsActive);
         game.DoubleTap("story/answer1/choose");
         game.Wait(1);
         Assert.Single(game.Sounds, "click_confirm");
