@@ -31,10 +31,26 @@ quiet_dotnet() {
   output=$(dotnet "$@" -v quiet 2>&1) || { echo "$output" >&2; exit 1; }
 }
 
+# Runs a command once no other build of this checkout is running: two at once trip over each other's files.
+in_turn() {
+  mkdir -p "$root/artifacts"
+  (
+    if command -v flock >/dev/null && ! flock -n 9; then
+      echo "Waiting for another build of this checkout to finish" >&2
+      flock 9
+    fi
+    "$@"
+  ) 9>"$root/artifacts/.build-lock"
+}
+
 # build PROJECT CONFIGURATION
-build() { quiet_dotnet build "$root/$1" -c "$2"; }
+build() { in_turn quiet_dotnet build "$root/$1" -c "$2"; }
 
 # precompile PROJECT: a release build in machine code, under artifacts/publish. It starts sooner, and no screen waits for the JIT.
-precompile() { quiet_dotnet publish "$root/$1" -c Release -p:PublishReadyToRun=true; }
+# It leaves the content where it is, so that an edit shows at once, and drops a copy that a plain publish left there.
+precompile() {
+  rm -rf "$root/artifacts/publish/$(basename "$1")/release/content"
+  in_turn quiet_dotnet publish "$root/$1" -c Release -p:PublishReadyToRun=true -p:CarryContent=false
+}
 
 on_virtual_display=(xvfb-run -a -s "-screen 0 1600x2000x24")

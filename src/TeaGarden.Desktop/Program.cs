@@ -31,7 +31,11 @@ static class Program
         catch (Exception error) when (error is StartupException or IOException or UnauthorizedAccessException or InvalidDataException
             or NoSuitableGraphicsDeviceException)
         {
-            Console.Error.WriteLine(error.Message.ReplaceLineEndings(" "));
+            var message = error.Message.ReplaceLineEndings(" ");
+            Console.Error.WriteLine(message);
+            // A Windows build has no console to read it in.
+            if (OperatingSystem.IsWindows())
+                Sdl.ShowError("Mossock Tea Garden", message);
             return null;
         }
     }

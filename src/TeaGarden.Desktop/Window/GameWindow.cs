@@ -71,8 +71,13 @@ public sealed class GameWindow : IDisposable
     public void Run(Action<float> frame)
     {
         frameStart = Stopwatch.GetTimestamp();
+        var isPlaced = false;
         loop.Run(() =>
         {
+            // MonoGame centres the window by itself as it shows it, by a display size of its own.
+            if (!isPlaced)
+                PlaceWhollyOnDisplay(loop.Window.Handle);
+            isPlaced = true;
             var seconds = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
             frameStart = Stopwatch.GetTimestamp();
             // MonoGame takes one more turn after it has been told to exit.
@@ -120,9 +125,26 @@ public sealed class GameWindow : IDisposable
 
     static int WidthFor(int height) => (int)MathF.Round(height * CameraResolution.ScreenSize.X / CameraResolution.ScreenSize.Y);
 
-    // A multiple of 16 makes the width whole too, so that no sliver of a bar shows.
-    static int FittingHeight() =>
-        Sdl.UsableBounds is { } display ? Math.Max(MinHeight, (int)(display.Height * ShareOfDisplay) / 16 * 16) : DefaultHeight;
+    // A multiple of 16 makes the width whole too, so that no sliver of a bar shows. A display on its side may be the narrower way.
+    static int FittingHeight()
+    {
+        if (Sdl.UsableBounds is not { } display)
+            return DefaultHeight;
+        var tallest = Math.Min(display.Height, display.Width * CameraResolution.ScreenSize.Y / CameraResolution.ScreenSize.X);
+        return Math.Max(MinHeight, (int)(tallest * ShareOfDisplay) / 16 * 16);
+    }
+
+    // Centred in what the display's panels leave free, with its frame and title bar, so that no edge of it opens off the screen.
+    static void PlaceWhollyOnDisplay(nint window)
+    {
+        if (Sdl.UsableBoundsAround(window) is not { } free)
+            return;
+        var (top, left, bottom, right) = Sdl.FrameOf(window);
+        Sdl.SDL_GetWindowSize(window, out var width, out var height);
+        var x = free.X + left + Math.Max(0, (free.Width - left - right - width) / 2);
+        var y = free.Y + top + Math.Max(0, (free.Height - top - bottom - height) / 2);
+        Sdl.SDL_SetWindowPosition(window, x, y);
+    }
 
     void Notify(App app, WindowChange change)
     {

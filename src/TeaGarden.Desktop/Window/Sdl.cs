@@ -8,6 +8,7 @@ static unsafe partial class Sdl
     const string Library = "SDL2";
     const uint VideoSubsystem = 0x20;
     const uint RgbaBytesFormat = 0x16762004;
+    const uint ErrorBox = 0x10;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(
         typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
@@ -25,7 +26,17 @@ static unsafe partial class Sdl
     }
 
     /// <summary>The part of the main display that a window may cover; null when the system does not tell.</summary>
-    public static PixelRect? UsableBounds => SDL_GetDisplayUsableBounds(0, out var bounds) == 0 ? bounds : null;
+    public static PixelRect? UsableBounds => UsableBoundsOf(0);
+
+    /// <summary>The part of the display that a window mostly lies on that it may cover; null when the system does not tell.</summary>
+    public static PixelRect? UsableBoundsAround(nint window) => UsableBoundsOf(SDL_GetWindowDisplayIndex(window));
+
+    /// <summary>The thickness of the frame that the system draws round a window: title bar, borders. Zero where it draws none.</summary>
+    public static (int Top, int Left, int Bottom, int Right) FrameOf(nint window) =>
+        SDL_GetWindowBordersSize(window, out var top, out var left, out var bottom, out var right) == 0 ? (top, left, bottom, right) : default;
+
+    static PixelRect? UsableBoundsOf(int display) =>
+        display >= 0 && SDL_GetDisplayUsableBounds(display, out var bounds) == 0 ? bounds : null;
 
     static string FileName =>
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
@@ -57,6 +68,9 @@ static unsafe partial class Sdl
         }
     }
 
+    /// <summary>A box of its own with one line and an OK button; it needs no window and no display opened before.</summary>
+    public static void ShowError(string title, string message) => SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0);
+
     [LibraryImport(Library)]
     public static partial void SDL_AddEventWatch(nint filter, nint userData);
 
@@ -68,6 +82,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_SetWindowPosition(nint window, int x, int y);
 
     [LibraryImport(Library)]
     public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
@@ -83,6 +100,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SDL_OpenURL(string url);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetHint(string name, string value);
@@ -101,6 +121,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     private static partial int SDL_GetWindowDisplayIndex(nint window);
+
+    [LibraryImport(Library)]
+    private static partial int SDL_GetWindowBordersSize(nint window, out int top, out int left, out int bottom, out int right);
 
     [LibraryImport(Library)]
     private static partial int SDL_GetCurrentDisplayMode(int display, out DisplayMode mode);

@@ -43,6 +43,26 @@ public class RealWindowTests
         Assert.DoesNotContain("error:", log.Result);
     }
 
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(600, 1600)] // A display turned on its side, narrower than the game's usual height would need.
+    public void The_window_opens_wholly_on_a_small_display(int width, int height)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs an X server.");
+        using var display = new VirtualDisplay(width, height);
+        var game = display.Start("dotnet", Program, "--data", Path.Combine(display.Folder, "data"));
+        var window = "";
+        Assert.True(SpinWait.SpinUntil(() => AfterAMoment(() => (window = display.Xdotool("search --onlyvisible --name Mossock")) != ""), Patience));
+
+        var geometry = display.Xdotool($"getwindowgeometry --shell {window}").Split('\n').Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        var (left, top) = (geometry["X"], geometry["Y"]);
+        Assert.InRange(left, 0, width - geometry["WIDTH"]);
+        Assert.InRange(top, 0, height - geometry["HEIGHT"]);
+        Assert.True(geometry["HEIGHT"] >= height / 3, $"A window of {geometry["WIDTH"]}x{geometry["HEIGHT"]} is needlessly small.");
+        VirtualDisplay.Terminate(game);
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line()
     {

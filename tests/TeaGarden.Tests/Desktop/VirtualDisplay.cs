@@ -6,17 +6,19 @@ namespace TeaGarden.Tests;
 /// <summary>An X server of a test's own, on which it can run programs and read the pixels.</summary>
 sealed class VirtualDisplay : IDisposable
 {
-    public const int Width = 1400;
-    public const int Height = 1200;
-
     readonly List<Process> processes = [];
     readonly string name = "";
 
-    public VirtualDisplay()
+    public VirtualDisplay(int width = 1400, int height = 1200)
     {
-        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", Folder, "-nocursor", "-noreset");
+        (Width, Height) = (width, height);
+        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", Folder, "-nocursor", "-noreset");
         name = ":" + server.StandardOutput.ReadLine();
     }
+
+    public int Width { get; }
+
+    public int Height { get; }
 
     /// <summary>A scratch folder that goes with the display.</summary>
     public string Folder { get; } = Directory.CreateTempSubdirectory("teagarden-").FullName;
