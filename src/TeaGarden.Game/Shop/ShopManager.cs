@@ -6,7 +6,7 @@ public sealed partial class ShopManager : Component
     public void OpenShop()
     {
         Open(shopTabsManager.ShowEventTab);
-        unreceivedRewardPanel.Active = IAPRecoverManager.RequiredRecoverItemExist();
+        ShowUnclaimed();
     }
 
     public void OpenCurrencyShop() => Open(shopTabsManager.ShowCurrencyTab);
@@ -32,11 +32,14 @@ public sealed partial class ShopManager : Component
         hud.shopButton.Clicked.AddListener(OpenShop);
         hud.currencyShopButton.Clicked.AddListener(OpenCurrencyShop);
         unreceivedRewardPanel.Clicked.AddListener(recoverManager.OnOpen);
+        RootStore.instance.recoveryQueueChangedEvent.AddListener(this, ShowUnclaimed);
 
         var dot = shopTabsManager.redDot_shopItemTab;
         dot.Active = hud.redDot_shop.Active;
         RootStore.instance.newShopEvent.AddListener(this, isNew => dot.Active = isNew);
     }
+
+    void ShowUnclaimed() => unreceivedRewardPanel.Active = IAPRecoverManager.RequiredRecoverItemExist();
 
     // The tab is chosen first, so that the one left open last time is not built for nothing.
     void Open(Action showTab)

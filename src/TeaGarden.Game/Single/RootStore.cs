@@ -19,6 +19,9 @@ public sealed class RootStore : Singleton<RootStore>
     public readonly Signal starPieceChangedEvent = new();
     public readonly Signal teabagChangedEvent = new();
 
+    /// <summary>A paid purchase has started or stopped waiting for its claim.</summary>
+    public readonly Signal recoveryQueueChangedEvent = new();
+
     public readonly PlayerDataMetaRepository playerDataMetaRepository = new();
     public readonly PlayerDataAccessControlRepository playerDataAccessControlRepository = new();
     public readonly PlayerDataStoreAtLocalRepository playerDataStoreAtLocalRepository = new();

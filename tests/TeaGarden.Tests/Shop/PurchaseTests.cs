@@ -163,19 +163,36 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void A_limited_product_that_waits_for_its_claim_is_not_sold_again()
+    public void A_limited_product_that_waits_for_its_claim_is_shown_sold_until_it_is_claimed()
     {
         using var game = AtTheCandy();
-        game.Log.Allow("due to constraints");
         game.Buy("dia_subscription");
         game.Tap("testStore/buy");
         Crash(game);
         game.OpenShop("currency");
 
-        game.Buy("dia_subscription");
-        Assert.False(game.IsShown("testStore") || game.IsShown("spinner"));
+        Assert.True(game.IsSoldOut("dia_subscription"));
         game.Tap("unclaimed", "recovery/claim");
         Assert.True(game.IsSoldOut("dia_subscription"));
+    }
+
+    [Fact]
+    public void A_slot_on_screen_follows_the_claims_as_they_arrive_and_as_reloads_undo_them()
+    {
+        var store = new ScriptedPurchaseStore();
+        using var game = AtTheCandy(store);
+        store.Listener.OnInitialized(store);
+        var before = JsonUtils.ToJson(game.Player.CreatePlayerDataStore());
+
+        store.Listener.ProcessPurchase(ScriptedPurchaseStore.Paid("dia_subscription", "late"));
+        game.Step(2);
+        Assert.True(game.IsSoldOut("dia_subscription") && game.IsShown("unclaimed"));
+
+        game.Tap("unclaimed", "recovery/claim", "recovery/close");
+        game.Player.LoadData(JsonUtils.FromJson<PlayerDataStore>(before));
+        game.Step(2);
+        Assert.False(game.IsSoldOut("dia_subscription"));
+        Assert.False(game.IsShown("unclaimed"));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed partial class ShopProductSlot
 
     public void OnBuy()
     {
-        if (shopProduct.IsSoldout())
+        if (IsUnavailable)
         {
             SoldOut();
             return;

@@ -8,13 +8,6 @@ public sealed partial class ShopProductSlot : Component
 
     static PlayerData Player => PlayerData.instance;
 
-    /// <summary>Tests every slot below a node against its limit again.</summary>
-    public static void RefreshAll(Node root)
-    {
-        foreach (var slot in root.SelfAndDescendants().OfType<ShopProductSlot>().ToList())
-            slot.ShowAvailability();
-    }
-
     public ShopProduct GetShopProduct() => shopProduct;
 
     public void OnProductDetailOpen()
@@ -36,6 +29,8 @@ public sealed partial class ShopProductSlot : Component
     {
         RootStore.instance.teabagChangedEvent.AddListener(UpdateTeabagCount);
         TimeMonitoring.instance.dateChangedEvent.AddListener(ShowAvailability);
+        RootStore.instance.recoveryQueueChangedEvent.AddListener(ShowAvailability);
+        Player.stateReplacedEvent.AddListener(ShowAvailability);
         Initialize();
     }
 
@@ -76,9 +71,12 @@ public sealed partial class ShopProductSlot : Component
         UpdateTeabagCount();
     }
 
+    // What the store would refuse is shown as sold, so that a tap never meets a refusal.
+    bool IsUnavailable => shopProduct.IsSoldout() || IAPRecoverManager.HoldsLimited(shopProduct);
+
     void ShowAvailability()
     {
-        if (shopProduct.IsSoldout())
+        if (IsUnavailable)
         {
             SoldOut();
             return;

@@ -37,7 +37,7 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IPurchaseLi
             Refuse("It seems that there is a product that is currently trying to purchase(ID: {0}).",
                 $"It seems that there is a product that is currently trying to purchase. ID: {running}", running);
         }
-        else if (IsAtItsLimit(shopProduct))
+        else if (Player.shopConstraints.IsViolated(id) || IAPRecoverManager.HoldsLimited(shopProduct))
         {
             Refuse("The product(ID: {0}) is currently unavailable for purchase due to constraints.",
                 $"The product is currently unavailable for purchase due to constraints. ID: {id}", id);
@@ -125,10 +125,6 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IPurchaseLi
 
     static void AddPrdouct(List<StoreListing> listings, string id) => listings.Add(new StoreListing(id,
         new Dictionary<string, string> { [StoreListing.AndroidStorefront] = id, [StoreListing.AppleStorefront] = id }));
-
-    // A limited product that waits for recovery has been paid for, though its limit is not recorded yet.
-    static bool IsAtItsLimit(ShopProduct product) => Player.shopConstraints.IsViolated(product.id)
-        || (StringUtils.IsNonBlank(product.constraint) && IAPRecoverManager.Claimable.Any(it => it.productId == product.id));
 
     static bool IsNew(StoreProduct purchase) => !IAPRecoverManager.IsGranted(purchase) && !IAPRecoverManager.IsQueued(purchase);
 

@@ -25,6 +25,10 @@ public sealed class IAPRecoverManager : Component
 
     public static bool RequiredRecoverItemExist() => Claimable.Count > 0;
 
+    /// <summary>A limited product that waits for its claim has been paid for, though its limit is not recorded yet.</summary>
+    public static bool HoldsLimited(ShopProduct product) =>
+        StringUtils.IsNonBlank(product.constraint) && Claimable.Any(request => request.productId == product.id);
+
     public static bool IsQueued(StoreProduct? purchase) =>
         purchase != null && requiredRecover.Any(request => request.extra?.TransactionId == purchase.TransactionId);
 
@@ -44,7 +48,7 @@ public sealed class IAPRecoverManager : Component
         if (IsGranted(extra))
             IAPManager.instance.ConfirmOnceSaved(extra);
         else if (!IsQueued(extra))
-            requiredRecover.Add(new IAPRecoverRequest(product.id, product, extra));
+            Change(() => requiredRecover.Add(new IAPRecoverRequest(product.id, product, extra)));
     });
 
     /// <summary>Settles the waiting purchases that the account just loaded turns out to have already.</summary>
@@ -52,7 +56,7 @@ public sealed class IAPRecoverManager : Component
     {
         foreach (var request in requiredRecover.FindAll(request => IsGranted(request.extra)))
         {
-            requiredRecover.Remove(request);
+            Change(() => requiredRecover.Remove(request));
             IAPManager.instance.ConfirmOnceSaved(request.extra);
         }
     }
@@ -78,7 +82,7 @@ public sealed class IAPRecoverManager : Component
         if (!IsGranted(request.extra))
             Grant(request, start);
         IAPManager.instance.ConfirmOnceSaved(request.extra);
-        requiredRecover.Remove(request);
+        Change(() => requiredRecover.Remove(request));
         empty.Active = !RequiredRecoverItemExist();
         SoundManager.instance.PlaySE("receive");
         return true;
@@ -92,6 +96,12 @@ public sealed class IAPRecoverManager : Component
         empty.Active = !RequiredRecoverItemExist();
     }
 
+    static void Change(Action change)
+    {
+        change();
+        RootStore.instance.recoveryQueueChangedEvent.Invoke();
+    }
+
     static void Grant(IAPRecoverRequest request, Node start)
     {
         request.shopProduct.Delivered();
@@ -99,6 +109,5 @@ public sealed class IAPRecoverManager : Component
             PlayerData.instance.AddReceipt(ReceiptKind.Purchase, request.extra.TransactionId);
         foreach (var item in request.shopProduct.items)
             ResourceAnimator.instance.GetItem(item.sprite, start);
-        ShopProductSlot.RefreshAll(MainGardenScene.instance.shopManager);
     }
 }
