@@ -13,6 +13,7 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
     const int MaxDocumentBytes = 1024 * 1024;
     const int MaxQueryLimit = 100;
     const int MaxClientIdLength = 64;
+    const string AdmissionTokenField = "lastAdmissionToken";
 
     static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(15);
 
@@ -39,7 +40,7 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
     async Task Put(HttpContext context)
     {
         var (path, userId) = await Changeable(context, Access.Write);
-        var json = await context.ReadText(MaxDocumentBytes);
+        var json = await context.ReadDocument(MaxDocumentBytes);
         var admissionToken = AccessRules.AdmissionTokenOf(json);
         await context.Answer(database.Transact(() =>
         {
@@ -65,13 +66,19 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
         await context.Answer(documents.Set(path, null, ClientId(context)));
     }
 
+    // A field keeps its kind: a count stays a number and a list a list, so that no update can turn a token into something else.
     static string Apply(JsonObject change, string stored)
     {
-        var document = JsonNode.Parse(stored) as JsonObject ?? [];
+        var document = Requests.ParseObject(stored);
         var field = change.RequiredText("field");
+        if (field == AdmissionTokenField)
+            throw Refusal.Invalid($"\"{field}\" is only ever replaced with the whole document.");
+        var present = document[field];
         if (change.TryGetPropertyValue("append", out var element))
         {
-            var items = document[field].Items();
+            if (present is not (null or JsonArray))
+                throw Refusal.Invalid($"\"{field}\" is not a list.");
+            var items = present.Items();
             if (!items.Any(item => JsonNode.DeepEquals(item, element)))
                 items.Add(element?.DeepClone());
             document[field] = items;
@@ -79,9 +86,13 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
         else
         {
             var amount = change["increment"].Integer() ?? throw Refusal.Invalid("\"append\" or \"increment\" is missing.");
-            document[field] = document[field].Integer() is { } whole
-                ? JsonValue.Create(long.CreateSaturating((Int128)whole + amount))
-                : JsonValue.Create((document[field] is JsonValue value && value.TryGetValue<double>(out var real) ? real : 0) + amount);
+            document[field] = present switch
+            {
+                null => JsonValue.Create(amount),
+                _ when present.Integer() is { } whole => JsonValue.Create(long.CreateSaturating((Int128)whole + amount)),
+                JsonValue value when value.TryGetValue<double>(out var real) => JsonValue.Create(real + amount),
+                _ => throw Refusal.Invalid($"\"{field}\" is not a number."),
+            };
         }
         var json = document.ToText();
         return Encoding.UTF8.GetByteCount(json) <= MaxDocumentBytes

@@ -30,16 +30,25 @@ static class Requests
         throw new Refusal(RefusalCode.TooLarge, $"The request is larger than {maxBytes} bytes.");
     }
 
-    public static async Task<JsonObject> ReadObject(this HttpContext context)
+    public static async Task<JsonObject> ReadObject(this HttpContext context) => ParseObject(await context.ReadText());
+
+    /// <summary>A JSON object as text, refused at once if any later reading of it would stumble.</summary>
+    public static async Task<string> ReadDocument(this HttpContext context, int maxBytes)
+    {
+        var json = await context.ReadText(maxBytes);
+        ParseObject(json);
+        return json;
+    }
+
+    public static JsonObject ParseObject(string json)
     {
         try
         {
-            return JsonNodes.ParseStrictly(await context.ReadText()) as JsonObject
-                ?? throw Refusal.Invalid("The body is not a JSON object.");
+            return JsonNodes.ParseStrictly(json) as JsonObject ?? throw Refusal.Invalid("The body is not a JSON object.");
         }
-        catch (JsonException)
+        catch (JsonException exception)
         {
-            throw Refusal.Invalid("The body is not JSON.");
+            throw Refusal.Invalid($"The body is not valid JSON: {exception.Message.Split('.')[0]}.");
         }
     }
 

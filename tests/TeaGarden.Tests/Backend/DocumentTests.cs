@@ -56,6 +56,38 @@ public sealed class DocumentTests : BackendTest
     }
 
     [Fact]
+    public void A_document_that_a_later_update_would_stumble_over_is_refused_whole()
+    {
+        var me = Guest();
+        foreach (var json in (string[])["""{"gold":1,"gold":2}""", """{"a":{"b":1,"b":1}}""", """{"name":"\ud800"}"""])
+        {
+            var (status, body) = Raw("PUT", $"documents/{me.Own()}", me.Token, json).Result;
+            Assert.Equal((400, true), (status, body.Contains("InvalidRequest")));
+        }
+        Assert.Null(Backend.Read($"{me.Own()}"));
+    }
+
+    [Theory]
+    [InlineData("""{"field":"name","increment":1}""")]
+    [InlineData("""{"field":"gold","append":"x"}""")]
+    [InlineData("""{"field":"ready","increment":1}""")]
+    [InlineData("""{"field":"tags","increment":1}""")]
+    [InlineData("""{"field":"lastAdmissionToken","increment":1}""")]
+    [InlineData("""{"field":"lastAdmissionToken","append":"x"}""")]
+    public void An_update_keeps_each_field_of_its_kind(string change)
+    {
+        var me = Guest();
+        const string record = """{"lastAdmissionToken":"run","name":"모쏙","gold":3,"ready":true,"tags":[]}""";
+        foreach (var path in (DocumentPath[])[me.Own(), me.Own("access-control", "current")])
+        {
+            me.Await(() => me.Documents.Set(path, record));
+            Assert.Equal(400, Raw("PATCH", $"documents/{path}", me.Token, change).Result.Status);
+            Assert.Equal(record, Backend.Read($"{path}"));
+        }
+        me.Await(() => me.Documents.Set(me.Own(), record));
+    }
+
+    [Fact]
     public void Writes_keep_their_order_and_end_at_quit_without_another_frame()
     {
         var me = Guest();
