@@ -81,6 +81,36 @@ public class FirstTutorialTests
         }
     }
 
+    [Fact]
+    public void Every_wrong_jug_in_the_cold_and_warm_drills_says_which_tap_or_place_comes_next()
+    {
+        using var game = NewPlayer();
+        var jug = game.Cafe.water;
+        (Temperature tap, int upTo)[] hotThenCold = [(Temperature.hot, 62), (Temperature.cold, WaterJar.goodAmount)];
+        (string Drill, (Temperature, int)[] Fill, string Hint, Node Where)[] cases =
+        [
+            ("coldButtonFocus", [(Temperature.cold, 80)], "jugShortCold", jug.coldWater),
+            ("coldButtonFocus", [(Temperature.hot, 40)], "fillToTipOut", jug.coldWater),
+            ("coldButtonFocus", [(Temperature.hot, WaterJar.goodAmount)], "jugTooWarmForCold", game.Cafe.bin),
+            ("hotFirst", [(Temperature.normal, 80)], "jugShortCold", jug.coldWater),
+            ("hotFirst", hotThenCold, "jugAddCold", jug.coldWater),
+            ("hotFirst", [(Temperature.hot, WaterJar.goodAmount)], "jugTooHotForWarm", game.Cafe.bin),
+            ("hotFirst", [(Temperature.cold, WaterJar.goodAmount)], "jugTooColdForWarm", game.Cafe.bin),
+        ];
+        foreach (var (drill, fill, hint, where) in cases)
+        {
+            if (game.Cue?.Name != drill)
+                game.PlayUntilHint(drill);
+            foreach (var (temperature, amount) in fill)
+                game.FillJug(temperature, amount);
+            Assert.Equal((hint, where), (game.Cue?.Name, game.Cue?.Destination ?? game.Cue?.Target));
+            if (jug.waterAmount < WaterJar.goodAmount)
+                game.FillJug(Temperature.cold, WaterJar.goodAmount);
+            game.Carry(jug, game.Cafe.bin);
+            Assert.Equal(0, jug.waterAmount);
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -18,7 +18,6 @@ public sealed partial class WaterJar : CounterTool
     static readonly Wait TapDelay = Wait.Seconds(0.3f);
 
     Routine? flow;
-    int hotAmount;
     float surfaceSize = 1;
 
     public enum Temperature
@@ -30,11 +29,38 @@ public sealed partial class WaterJar : CounterTool
 
     public int waterAmount { get; private set; }
 
+    public int hotAmount { get; private set; }
+
     /// <summary>The share of hot water, in percent.</summary>
-    public int waterTemperature => waterAmount == 0 ? 0 : hotAmount * 100 / waterAmount;
+    public int waterTemperature => Share(hotAmount, waterAmount);
 
     /// <summary>What a cup would get from the jug now.</summary>
-    public Temperature temperature => waterTemperature switch
+    public Temperature temperature => TemperatureOf(waterTemperature);
+
+    /// <summary>Whether more water can still make the jug pour the wanted temperature before it overflows: from either tap, or
+    /// from the one given alone.</summary>
+    public bool CanBecome(Temperature wanted, WaterTap? only = null)
+    {
+        var cold = waterAmount - hotAmount;
+        for (var total = Math.Max(waterAmount, goodAmount); total < Capacity; total++)
+        {
+            var (least, most) = (hotAmount, total - cold);
+            if (only == hotWater)
+                least = most;
+            else if (only == coldWater)
+                most = least;
+            for (var hot = least; hot <= most; hot++)
+            {
+                if (TemperatureOf(Share(hot, total)) == wanted)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    static int Share(int hot, int total) => total == 0 ? 0 : hot * 100 / total;
+
+    static Temperature TemperatureOf(int hotShare) => hotShare switch
     {
         > hotTempStart => Temperature.hot,
         < coldTempEnd => Temperature.cold,

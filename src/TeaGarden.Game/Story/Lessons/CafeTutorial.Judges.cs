@@ -11,6 +11,9 @@ public sealed partial class CafeTutorial
     /// <summary>The prompts over a cup reach this far beyond it.</summary>
     const float PromptReach = 60;
 
+    const int HalfJug = WaterJar.goodAmount / 2;
+    const int EvenMix = 50;
+
     static readonly Wait second1 = Wait.Seconds(1);
     static readonly Wait second1_5 = Wait.Seconds(1.5f);
 
@@ -139,18 +142,29 @@ public sealed partial class CafeTutorial
         Story(1, situation);
     }
 
-    /// <summary>The way from whatever is in the jug to a cup of the wanted water.</summary>
+    /// <summary>The way from whatever is in the jug to a cup of the wanted water. Each way off it says how to get back.</summary>
     static Cue JugAdvice(Temperature wanted)
     {
         var running = water.isPouringHot ? water.hotWater : water.isPouringCold ? water.coldWater : null;
-        if (water.waterAmount >= WaterJar.goodAmount)
+        var atTheLine = water.waterAmount >= WaterJar.goodAmount;
+        if (water.waterAmount >= WaterJar.Capacity)
+            return Cue.Drag("jugOverflowed", water, cafeController.bin);
+        if (atTheLine && water.temperature == wanted)
+            return running != null ? AtTap(Gesture.Tap, "stopAtTheLine", running) : Pouring();
+        // A jug below the line can't be lifted, so one that can't come right is filled up before it goes in the bin.
+        if (Finisher(wanted) is not { } finisher)
         {
-            return running != null ? AtTap(Gesture.Tap, "stopAtTheLine", running)
-                : water.waterAmount >= WaterJar.Capacity ? Cue.Drag("jugOverflowed", water, cafeController.bin)
-                : water.temperature != wanted ? Cue.Drag("jugWrongWater", water, cafeController.bin)
-                : Pouring();
+            return !atTheLine ? AtTap(running != null ? Gesture.Watch : Gesture.Tap, "fillToTipOut", running ?? water.coldWater)
+                : running != null ? AtTap(Gesture.Tap, "stopWrongWater", running)
+                : Cue.Drag(WrongWater(wanted), water, cafeController.bin);
         }
-        var needsHot = wanted == Temperature.normal && water.waterAmount < WaterJar.goodAmount / 2;
+        if (atTheLine)
+            return AtTap(running == finisher ? Gesture.Watch : Gesture.Tap, finisher == water.hotWater ? "jugAddHot" : "jugAddCold", finisher);
+
+        var hasCold = water.hotAmount < water.waterAmount;
+        if (running == null && (wanted != Temperature.normal ? water.waterAmount > 0 : hasCold && water.waterAmount >= HalfJug))
+            return AtTap(Gesture.Tap, finisher == water.hotWater ? "jugShortHot" : "jugShortCold", finisher);
+        var needsHot = wanted == Temperature.normal && water.waterAmount < HalfJug;
         return (needsHot, running == water.hotWater, running == water.coldWater) switch
         {
             (true, true, _) => AtTap(Gesture.Watch, "switchAtHalf", water.coldWater),
@@ -161,6 +175,25 @@ public sealed partial class CafeTutorial
 
         static Cue AtTap(Gesture gesture, string hint, WaterTap tap) => new(gesture, hint, tap);
     }
+
+    /// <summary>The tap to run next, or none when no water can set the jug right any more. It is the one that pulls the mix
+    /// towards the wanted side, unless only the other can finish the jug alone.</summary>
+    static WaterTap? Finisher(Temperature wanted)
+    {
+        if (!water.CanBecome(wanted))
+            return null;
+        var hotFirst = wanted == Temperature.hot || (wanted == Temperature.normal && water.waterTemperature < EvenMix);
+        var (first, other) = hotFirst ? (water.hotWater, water.coldWater) : (water.coldWater, water.hotWater);
+        return !water.CanBecome(wanted, first) && water.CanBecome(wanted, other) ? other : first;
+    }
+
+    /// <summary>The bin, and what to do differently afterwards.</summary>
+    static string WrongWater(Temperature wanted) => wanted switch
+    {
+        Temperature.cold => "jugTooWarmForCold",
+        Temperature.hot => "jugTooColdForHot",
+        _ => water.temperature == Temperature.hot ? "jugTooHotForWarm" : "jugTooColdForWarm",
+    };
 
     static Cue? CupAdvice(Customer judge) =>
         cup.teaCompleted ? Serving(judge)

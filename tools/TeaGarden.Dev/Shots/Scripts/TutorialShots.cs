@@ -15,7 +15,7 @@ public sealed class TutorialShots : ShotScript
         game.FillJug(WaterJar.Temperature.cold, WaterJar.Capacity);
         PlayUntil(game, () => game.Cue?.Name == "coldButtonFocus");
         game.FillJug(WaterJar.Temperature.hot);
-        TakeOnce(game, "jugWrongWater");
+        TakeOnce(game, "jugTooWarmForCold");
         game.Carry(game.Cafe.water, game.Cafe.cups[0]);
         PlayUntil(game, () => game.Player.tutorialNmbEnded && game.Cue == null);
         game.Wait(5);
