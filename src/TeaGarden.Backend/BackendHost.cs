@@ -17,7 +17,7 @@ public sealed class BackendHost : IAsyncDisposable
         Documents = new DocumentStore(database);
         Mailbox = new Mailbox(Documents, options.Clock);
         Content = new ContentPublisher(options.ContentFolder, database, Documents, options.Report);
-        web = CreateWebApplication(options);
+        web = CreateWebApplication(options, database);
         Server = web.Services.GetRequiredService<IServer>();
 
         var accounts = new AccountStore(database, Documents);
@@ -71,10 +71,10 @@ public sealed class BackendHost : IAsyncDisposable
     }
 
     // The empty builder, and plain request delegates in the endpoints, keep the start within a fraction of a second.
-    static WebApplication CreateWebApplication(BackendOptions options)
+    static WebApplication CreateWebApplication(BackendOptions options, Database database)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(database);
         if (options.UseServer != null)
             options.UseServer(builder.WebHost);
         else

@@ -3,13 +3,17 @@ using Microsoft.Data.Sqlite;
 
 namespace TeaGarden.Backend;
 
-/// <summary>Writes JSON answers, and turns whatever an endpoint throws into an error body.</summary>
+/// <summary>
+/// Writes JSON answers, and turns whatever an endpoint throws into an error body. Nothing is answered before what has been committed
+/// is on the disk: an acknowledged write outlives a power cut, and no one is shown a state that one could take back.
+/// </summary>
 static class Answers
 {
-    public static Task Json(this HttpContext context, string json)
+    public static async Task Json(this HttpContext context, string json)
     {
+        await context.RequestServices.GetRequiredService<Database>().Flush();
         context.Response.ContentType = "application/json; charset=utf-8";
-        return context.Response.WriteAsync(json);
+        await context.Response.WriteAsync(json);
     }
 
     public static Task Answer(this HttpContext context, object body) =>
@@ -20,6 +24,8 @@ static class Answers
         try
         {
             await next(context);
+            if (!context.Response.HasStarted)
+                await context.RequestServices.GetRequiredService<Database>().Flush();
         }
         catch (Exception exception) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
         {
@@ -27,7 +33,7 @@ static class Answers
             {
                 Refusal known => known,
                 BadHttpRequestException or InvalidDataException => Refusal.Invalid("The request cannot be read."),
-                SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL or SQLitePCL.raw.SQLITE_IOERR } =>
+                SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL or SQLitePCL.raw.SQLITE_IOERR } or IOException =>
                     new Refusal(RefusalCode.Internal, "The server's disk is full or failing; nothing was stored."),
                 _ => new Refusal(RefusalCode.Internal, "Internal server error"),
             };

@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace TeaGarden.Backend;
 
-/// <summary>The SQLite file. One connection behind one lock: SQLite has a single writer anyway, and every statement is short.</summary>
+/// <summary>
+/// The SQLite file. One connection behind one lock: SQLite has a single writer anyway, and every statement is short. A commit reaches
+/// the log at once and the disk at the next <see cref="Flush"/>, which many commits share.
+/// </summary>
 sealed class Database : IDisposable
 {
     const string Schema = """
@@ -25,9 +28,13 @@ sealed class Database : IDisposable
         """;
 
     readonly SqliteConnection connection;
+    readonly FileStream log;
     readonly Lock gate = new();
+    readonly SemaphoreSlim flushing = new(1);
     readonly List<Action> afterCommit = [];
     bool inTransaction;
+    long commits;
+    long flushedCommits;
 
     public Database(string folder)
     {
@@ -36,6 +43,11 @@ sealed class Database : IDisposable
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         connection.Open();
         Execute(Schema);
+        // SQLite writes the log without syncing it; checkpoints sync it, and so does Flush through a handle of its own.
+        log = Open(file + "-wal", FileMode.OpenOrCreate, FileAccess.ReadWrite);
+        using (var main = Open(file, FileMode.Open, FileAccess.ReadWrite))
+            main.Flush(flushToDisk: true);
+        log.Flush(flushToDisk: true);
     }
 
     /// <summary>Does all of the work or none of it. Inside another transaction it is part of that one.</summary>
@@ -64,6 +76,30 @@ sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ends once every transaction committed before the call would outlive a power cut. Callers that arrive while the disk is syncing
+    /// wait for it, and the next sync serves them all.
+    /// </summary>
+    public async Task Flush()
+    {
+        var wanted = Committed();
+        if (Volatile.Read(ref flushedCommits) >= wanted)
+            return;
+        await flushing.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            if (flushedCommits >= wanted)
+                return;
+            var covered = Committed();
+            await Task.Run(() => log.Flush(flushToDisk: true)).ConfigureAwait(false);
+            Volatile.Write(ref flushedCommits, covered);
+        }
+        finally
+        {
+            flushing.Release();
+        }
+    }
+
     /// <summary>Runs an action if, and as soon as, the present transaction is committed.</summary>
     public void AfterCommit(Action action) => afterCommit.Add(action);
 
@@ -73,7 +109,11 @@ sealed class Database : IDisposable
         lock (gate)
         {
             using var command = Command(sql, values);
-            return command.ExecuteNonQuery();
+            var changed = command.ExecuteNonQuery();
+            // A statement outside a transaction is one of its own.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0)
+                commits++;
+            return changed;
         }
     }
 
@@ -105,7 +145,16 @@ sealed class Database : IDisposable
     public void Dispose()
     {
         lock (gate)
+        {
+            log.Dispose();
             connection.Dispose();
+        }
+    }
+
+    long Committed()
+    {
+        lock (gate)
+            return commits;
     }
 
     SqliteCommand Command(string sql, object?[] values)
@@ -120,10 +169,16 @@ sealed class Database : IDisposable
     // The file holds the signing key. SQLite gives its side files the same permissions.
     static void CreatePrivately(string file)
     {
-        if (File.Exists(file) || OperatingSystem.IsWindows())
-            return;
-        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.ReadWrite };
-        options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        new FileStream(file, options).Dispose();
+        if (!File.Exists(file))
+            Open(file, FileMode.OpenOrCreate, FileAccess.Write).Dispose();
+    }
+
+    // Shared with SQLite, which deletes the log when it closes the file.
+    static FileStream Open(string file, FileMode mode, FileAccess access)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = FileShare.ReadWrite | FileShare.Delete };
+        if (!OperatingSystem.IsWindows() && mode != FileMode.Open)
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return new FileStream(file, options);
     }
 }

@@ -28,6 +28,8 @@ sealed class RunningProgram : IDisposable
 
     public IEnumerable<string> Lines => lines;
 
+    public int Id => process.Id;
+
     /// <summary>The first line that contains the text, once it has been written.</summary>
     public string WaitFor(string text)
     {
