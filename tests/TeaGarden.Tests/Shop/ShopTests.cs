@@ -67,6 +67,29 @@ public class ShopTests
         Assert.NotNull(game.Player.FindNmb("Flower_rose"));
     }
 
+    // The swap that pays a star piece is priced in teabags; a creature owned already comes back as a star piece.
+    [Theory]
+    [InlineData("swap_starPiece", 45 + 1)]
+    [InlineData("star_Flower_rose", 45 - 20 + 1)]
+    public void Whatever_a_purchase_does_to_the_star_pieces_the_special_tab_counts_at_once(string id, int after)
+    {
+        using var game = TestGame.InGarden(player =>
+        {
+            player.AddEtc(Item.StarPieceId, 45);
+            player.AddOrFeedNmb("Flower_rose");
+            player.playerTeabags.Clear();
+            player.AddTeabag(DataBase.instance.FindTeabag("Fruit_lemon"), 500);
+        });
+        foreach (var product in ShopDailyLimitedItemHelper.TeabagPool().Where(product => product.id != "swap_starPiece"))
+            product.extra?["weight"] = "0";
+        game.OpenShop("special");
+        Assert.True(game.IsShown("starPieces/text:45"));
+
+        game.Buy(id);
+        Assert.True(game.IsShown($"starPieces/text:{after}"));
+        Assert.Equal(after, game.Player.FindEtc(Item.StarPieceId)?.count);
+    }
+
     // The clock starts at noon on the first of March; a limit in days runs from the purchase, not from midnight.
     [Theory]
     [InlineData("event", "package_daily", 1)]

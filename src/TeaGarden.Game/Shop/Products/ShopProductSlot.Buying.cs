@@ -48,7 +48,6 @@ public sealed partial class ShopProductSlot
             case Currency.StarPiece when CanPay(Player.FindEtc(Item.StarPieceId)?.count, "Not enough resource!"):
                 Sell(() => Player.RemoveEtc(Item.StarPieceId, cost));
                 SaveAndShowChest();
-                RootStore.instance.starPieceChangedEvent.Invoke();
                 break;
             case Currency.Cash when shopProduct.free:
                 Sell();
@@ -89,12 +88,18 @@ public sealed partial class ShopProductSlot
     // Goods first: a product that cannot be granted costs nothing.
     void Sell(Action? pay = null)
     {
+        var starPieces = StarPieces;
         rewardDeliveryResult.Clear();
         rewardDeliveryResult.Merge(shopProduct.Delivered());
         pay?.Invoke();
         SoldOutIfOnlyBePurchasedOnce();
         Keeper?.Thank();
+        // Star pieces are a price, a product and what a duplicate creature leaves, so any purchase may move them.
+        if (StarPieces != starPieces)
+            RootStore.instance.starPieceChangedEvent.Invoke();
     }
+
+    static int StarPieces => Player.FindEtc(Item.StarPieceId)?.count ?? 0;
 
     void FlyToBag()
     {
