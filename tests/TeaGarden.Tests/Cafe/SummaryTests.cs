@@ -1,3 +1,5 @@
+using Temperature = TeaGarden.Game.WaterJar.Temperature;
+
 namespace TeaGarden.Tests;
 
 public sealed class SummaryTests
@@ -22,6 +24,55 @@ public sealed class SummaryTests
         Assert.True(game.Shows($"Fame: {fame}") && game.Shows("Income: 50") && game.Shows($"Bad: {bad}"));
     }
 
+    // Whoever gives up waiting counts as a bad rating, as a bad cup does: so the second row reads 8 and the fourth sells nothing yet gets b.
+    [Theory]
+    [InlineData("1", 1, 0, 1, 0, "a", 15 + 3 + 0)]
+    [InlineData("2", 1, 0, 1, 5, "b", 10 + 4 - 6)]
+    [InlineData("1", 0, 0, 0, 0, "s", 20)]
+    [InlineData("1", 0, 0, 0, 4, "b", 10)]
+    [InlineData("2", 1, 2, 0, 0, "s", 20 + 4 + 6)]
+    [InlineData("2", 0, 1, 0, 8, "c", 0)]
+    public void A_day_is_graded_by_its_cups_and_the_customers_who_gave_up(
+        string stageId, int great, int good, int bad, int gaveUp, string stamp, int fame)
+    {
+        using var game = TestGame.InGarden(player =>
+        {
+            Saves.Late(player);
+            player.cafePlacedNimbit = null;
+        });
+        var (cafe, summary, player) = (game.Cafe, game.Garden.summary, game.Player);
+        var stage = game.Data.allStages.First(stage => stage.id == stageId);
+        var record = player.stages.First(record => record.id == stageId);
+        var favoured = player.playerTeabags.First(stage.Favours);
+        var plain = player.playerTeabags.First(tea => !stage.Favours(tea));
+        stage.customerTimerSpeed = 0.05f;
+        Array.Clear(stage.thiefProbabilityTable);
+        var fameBefore = record.fameExp;
+        game.OpenCafeDay(stageId, favoured.id, plain.id);
+        // Nobody comes unasked.
+        var visitors = cafe.npcs.ToList();
+        cafe.npcs.Clear();
+
+        foreach (var (tea, water) in Enumerable.Repeat((favoured, Temperature.hot), great)
+            .Concat(Enumerable.Repeat((plain, Temperature.hot), good)).Concat(Enumerable.Repeat((favoured, Temperature.cold), bad)))
+        {
+            cafe.MakeSpecificOrder(visitors[0], tea, temperature: 0, topping: -1, toppingStack: false);
+            game.BrewCup(cafe.cups[0], tea.id, water);
+            game.Carry(cafe.cups[0], cafe.customers.First(customer => !customer.timeOut));
+        }
+        for (var visit = 0; visit < gaveUp; visit++)
+        {
+            game.WaitUntil(() => cafe.customers.Any(customer => !customer.all.Active));
+            cafe.customers.First(customer => !customer.all.Active).MakeOrder([favoured], visitors[visit % visitors.Count]);
+        }
+        game.WaitUntil(() => cafe.isTimeOut && !summary.isShowing, seconds: 300);
+
+        Assert.Equal((great, good, bad + gaveUp), (player.cafeBestCount, player.cafeGoodCount, player.cafeFailCount));
+        Assert.Equal(Sprites.Load($"cafe/summary/stamp_{stamp}"), summary.stamp.Sprite);
+        Assert.Equal(fame, record.fameExp - fameBefore);
+        Assert.True(game.Shows($"Fame: {fame}") && game.Shows($"Bad: {bad + gaveUp}"));
+    }
+
     [Fact]
     public void One_tap_skips_the_count_and_the_next_leads_back_to_the_stage_and_its_new_level()
     {
@@ -29,12 +80,35 @@ public sealed class SummaryTests
         game.OpenCafeDay();
         game.Player.cafePlusGold = 500;
         game.Garden.cafeController.EndCafeByStory();
+        game.Wait(0.5f);
         game.Tap("summary/continue");
         Assert.True(game.Shows("Income: 500") && game.Shows("Fame: 20") && game.IsShown("summary/stamp"));
 
         game.CloseSummary();
         Assert.True(game.IsShown("stage/owned"));
         Assert.Equal((2, 15), (game.Player.stages[0].fameLevel, game.Player.stages[0].fameExp));
+    }
+
+    [Fact]
+    public void Taps_meant_for_the_counter_and_taps_in_the_first_half_second_leave_the_summary_counting()
+    {
+        using var game = TestGame.InGarden(player => player.cafePlacedNimbit = null);
+        var summary = game.Garden.summary;
+        game.OpenCafeDay();
+        game.Player.cafePlusGold = 500;
+        game.Press(game.Aim(game.Cafe.cups[0]));
+        game.Cafe.EndCafeByStory();
+        game.Wait(0.1f);
+        game.Release();
+        game.Press(Screen.Size / 2);
+        game.Wait(0.4f);
+        game.Release();
+        Assert.True(summary.IsActive && summary.isShowing);
+
+        game.Tap("summary/continue");
+        Assert.True(summary.IsActive && !summary.isShowing && game.Shows("Income: 500"));
+        game.Tap("summary/continue");
+        Assert.False(summary.IsActive);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public static class StageSteps
         public void CloseSummary()
         {
             var (summary, block) = (game.Garden.summary, game.Garden.cafeController.block);
-            game.WaitUntil(() => summary.IsActive && !summary.isShowing);
+            game.WaitUntil(() => summary.IsActive && !summary.isShowing && summary.closeButton.IsSettled);
             game.Tap(summary.closeButton);
             game.WaitUntil(() => !block.IsActive);
             if (!game.Garden.stageController.fameLevelUpPanel.IsActive)

@@ -3,7 +3,7 @@ namespace TeaGarden.Game;
 public sealed partial class Summary
 {
     /// <summary>The whole screen. One tap skips the count, the next ends the day.</summary>
-    public readonly Button closeButton;
+    public readonly SettlingTap closeButton;
     public readonly Image stamp = new();
 
     readonly Label exp;
@@ -32,7 +32,7 @@ public sealed partial class Summary
             FigureRow("mossock", out exp), FigureRow("cafe", out tea), FigureRow("coin", out goldPlus), FigureRow("fame", out fame),
             verdict,
             Kit.Text("Tap to continue", Theme.SmallText).Colored(Theme.FadedInk).Moving(Motion.Pulse(0.04f)));
-        closeButton = Kit.TapAnywhere("continue", () => MainGardenScene.instance.cafeController.CloseSummary());
+        closeButton = new SettlingTap("continue", () => MainGardenScene.instance.cafeController.CloseSummary());
         this.Fill().Add(closeButton.With(sheet));
     }
 

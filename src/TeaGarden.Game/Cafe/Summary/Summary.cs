@@ -52,6 +52,7 @@ public sealed partial class Summary : Component
             node.Hide();
         SoundManager.instance.PlaySE("summary");
         Restart();
+        closeButton.Settle();
         StartRoutine(CountUp());
         Player.Save();
     }
