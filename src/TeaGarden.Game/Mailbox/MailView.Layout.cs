@@ -9,6 +9,8 @@ public sealed partial class MailView
     readonly Label description = Kit.Label(32).AlignLeft().Wide(720);
     readonly Label createdAt = Kit.Label(Theme.SmallText).Colored(Theme.FadedInk).AlignLeft().Wide(570);
     readonly Row rewards = new(12);
+    readonly Node expiredNote = new Row(12, Kit.Icon("clock", 56), Kit.Text("mailExpired", Theme.SmallText).Colored(Theme.FadedInk).AlignLeft().Wide(380))
+        .Named("expired").Hidden();
     readonly LocaleText takeCaption = Kit.Text("Receive");
     readonly ChunkyButton takeButton;
     readonly Column paper;
@@ -20,7 +22,8 @@ public sealed partial class MailView
             new Row(20, Kit.Showcase(out image, 130), new Column(4, title, createdAt)),
             Kit.Divider(),
             description,
-            new Node().Sized(720, 124).With(rewards.At(Engine.Anchor.Left, 0, 4), takeButton.At(Engine.Anchor.Right)))
+            new Node().Sized(720, 124).With(
+                rewards.At(Engine.Anchor.Left, 0, 4), expiredNote.At(Engine.Anchor.Left), takeButton.At(Engine.Anchor.Right)))
             .Padded(30, 24).Backed(Kit.Panel(Color.White)));
     }
 

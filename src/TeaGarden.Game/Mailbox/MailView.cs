@@ -8,15 +8,23 @@ public sealed partial class MailView : Component
     /// <summary>Raised when the letter has left the server and the list.</summary>
     public Signal Removed { get; } = new();
 
+    /// <summary>Whether the letter names a reward that the game no longer has, so that it can only be cleared away.</summary>
+    public bool isExpired { get; private set; }
+
+    /// <summary>Whether the letter is on its way out: paid and being saved, or being deleted.</summary>
+    public bool isTaking { get; private set; }
+
     static PlayerData Player => PlayerData.instance;
 
-    /// <summary>Throws for a reward that the game doesn't know, and then leaves the letter untakeable rather than half paid.</summary>
     public void Initialize(Mail mail)
     {
         (image.Sprite, title.Text, description.Text) = (mail.sprite, BilingualText.Title(mail.title), BilingualText.Body(mail.description));
         createdAt.Text = TimeUtils.FormatYYYYMMDD(TimeUtils.From(mail.createdTimestamp));
-        mail.rewards?.ForEach(item => item.AssertDeliverable());
-        ShowRewards(mail.rewards ?? []);
+        // Paying the rest of it would leave it half paid for good, so none of it is offered.
+        isExpired = mail.rewards?.Exists(item => !item.IsDeliverable) == true;
+        if (!isExpired)
+            ShowRewards(mail.rewards ?? []);
+        expiredNote.Active = isExpired;
         this.mail = mail;
         OfferToTake(mail);
     }
@@ -25,11 +33,8 @@ public sealed partial class MailView : Component
     {
         if (mail is not { } letter || Addressee.FindOrComplain() is not { } userId)
             return;
-        takeButton.Interactable = false;
-        if (Player.AddReceipt(ReceiptKind.Mail, letter.id))
-            Pay(letter);
-        await Player.SaveWithTask();
-        if (!IsSavedOnDevice(letter) || !await Delete(userId, letter))
+        (takeButton.Interactable, isTaking) = (false, true);
+        if ((!isExpired && !await Keep(letter)) || !await Delete(userId, letter))
         {
             OfferToTake(letter);
             return;
@@ -37,6 +42,15 @@ public sealed partial class MailView : Component
         Destroy();
         Removed.Invoke();
     });
+
+    /// <summary>Pays the letter, unless it has paid already, and tells whether what it paid is kept on this device.</summary>
+    static async Task<bool> Keep(Mail letter)
+    {
+        if (Player.AddReceipt(ReceiptKind.Mail, letter.id))
+            Pay(letter);
+        await Player.SaveWithTask();
+        return IsSavedOnDevice(letter);
+    }
 
     static void Pay(Mail letter)
     {
@@ -69,11 +83,11 @@ public sealed partial class MailView : Component
         }
     }
 
-    /// <summary>A letter that has paid but is still on the server can only be cleared away.</summary>
+    /// <summary>A letter that has paid but is still on the server, or that can't pay, can only be cleared away.</summary>
     void OfferToTake(Mail letter)
     {
-        var hasPaid = Player.HasReceipt(ReceiptKind.Mail, letter.id);
-        (takeCaption.key, takeButton.Tone, rewards.Alpha) = hasPaid ? ("mailClear", Tone.Wood, 0.4f) : ("Receive", Tone.Leaf, 1);
-        takeButton.Interactable = true;
+        var isSpent = isExpired || Player.HasReceipt(ReceiptKind.Mail, letter.id);
+        (takeCaption.key, takeButton.Tone, rewards.Alpha) = isSpent ? ("mailClear", Tone.Wood, 0.4f) : ("Receive", Tone.Leaf, 1);
+        (takeButton.Interactable, isTaking) = (true, false);
     }
 }

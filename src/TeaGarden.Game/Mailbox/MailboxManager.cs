@@ -41,9 +41,8 @@ public sealed partial class MailboxManager : Component
         return mails.ConvertAll(mail =>
         {
             var view = content.Add(new MailView());
-            view.Removed.AddListener(this, ReloadIfEmptied);
-            // A letter that names a reward unknown to this game must not keep the others from the list.
-            Log.Guard(() => view.Initialize(mail));
+            view.Removed.AddListener(this, MakeRoom);
+            view.Initialize(mail);
             return view;
         });
     }
@@ -54,10 +53,12 @@ public sealed partial class MailboxManager : Component
         await LoadMailboxData();
     });
 
-    // Only so many letters are listed at a time, so an emptied list may not be an empty mailbox.
-    void ReloadIfEmptied()
+    // Only so many letters are listed at a time: one that leaves a full list makes room for the next, and an emptied list may
+    // not be an empty mailbox. A letter still on its way out would come back, so the list waits until the last has gone.
+    void MakeRoom()
     {
-        if (IsActive && content.Children.All(view => view.IsDestroyed))
+        var left = content.Children.OfType<MailView>().Where(view => !view.IsDestroyed).ToList();
+        if (IsActive && (left.Count == 0 || mails.Count >= MailboxRepository.MostLetters) && !left.Exists(view => view.isTaking))
             Run(LoadMailboxData);
     }
 }

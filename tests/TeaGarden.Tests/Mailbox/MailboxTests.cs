@@ -50,18 +50,26 @@ public class MailboxTests
     [Theory]
     [InlineData("FOOD")]
     [InlineData("FUNCTION_CALL")]
-    public void Ten_letters_are_listed_with_Korean_dates_and_one_with_an_unknown_reward_pays_nothing(string type)
+    [InlineData("SEASHELL")]
+    public void Ten_letters_are_listed_with_Korean_dates_and_one_whose_reward_is_gone_is_cleared_unpaid_for_the_next(string type)
     {
         using var game = TestGame.InGarden(player => player.gold = 0);
-        game.Log.Allow("retired");
         Post(game, Gold(5), new RewardItem { type = type, resourceId = "retired", count = 1 });
         for (var i = 0; i < 11; i++)
             Post(game, Gold(1));
         game.OpenMailbox();
         Assert.Equal(10, game.All<MailView>().Count());
         Assert.True(game.Shows("2027-02-02"));
+        var expired = Assert.Single(game.All<MailView>(), view => view.isExpired);
+        Assert.True(game.IsShown("mailbox/expired") && game.Shows("Clear"));
+
         game.Tap("mailbox/take");
+        game.WaitUntil(() => expired.IsDestroyed);
+        game.Wait(1);
         Assert.Equal(0, game.Player.gold);
+        Assert.Equal(11, game.Backend.MailOf(UserId(game)).Count);
+        Assert.Equal(10, game.All<MailView>().Count());
+        Assert.False(game.IsShown("mailbox/expired"));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ public sealed class MailboxRepository
     public const string COLLECTION_NAME = "mailbox";
 
     const string Players = PlayerDataStoreRepository.COLLECTION_NAME;
-    const int MostLetters = 10;
+    /// <summary>How many letters a read brings at most.</summary>
+    public const int MostLetters = 10;
 
     /// <summary>A mailbox that cannot be read counts as empty.</summary>
     public async Task<List<Mail>> GetById(string currentUserId)

@@ -1,6 +1,6 @@
 namespace TeaGarden.Dev;
 
-/// <summary>The coupon panel, and the mailbox empty and full.</summary>
+/// <summary>The coupon panel, and the mailbox empty, full and with a letter whose gift has gone.</summary>
 sealed class MailShots : ShotScript
 {
     protected override void Play()
@@ -27,5 +27,17 @@ sealed class MailShots : ShotScript
         game.Tap("mailbox/take");
         game.Wait(2);
         Take(game, "taken");
+        game.CollectChest();
+        game.Tap("mailbox/close");
+        game.Backend.PostMail(game.Player.currentUserId ?? "", new Mail
+        {
+            title = "Harvest fair prize",
+            description = "Well done at the fair! Here is a jar of last year's plum jam.",
+            spritePath = "UI/icon_gift",
+            rewards = [new() { type = "FOOD", resourceId = "plum_jam", count = 2 }],
+        });
+        game.Wait(3);
+        game.OpenMailbox();
+        Take(game, "expired");
     }
 }
