@@ -6,7 +6,7 @@ using Microsoft.Extensions.Options;
 namespace TeaGarden.Backend;
 
 /// <summary>Signing up, in and out, linking, and deleting an account.</summary>
-sealed class AccountEndpoints(AccountStore accounts, IdTokens tokens, BackendOptions options)
+sealed class AccountEndpoints(AccountStore accounts, SessionStore sessions, IdTokens tokens, BackendOptions options)
 {
     const int ShortestPassword = 6;
     const int LongestEmail = 254;
@@ -69,11 +69,11 @@ sealed class AccountEndpoints(AccountStore accounts, IdTokens tokens, BackendOpt
 
     async Task Refresh(HttpContext context)
     {
-        var refreshToken = (await context.ReadObject()).RequiredText("refreshToken");
-        await Grant(context, accounts.FindByRefreshToken(refreshToken) ?? throw Refusal.SignInAgain());
+        var (accountId, next) = sessions.Rotate((await context.ReadObject()).RequiredText("refreshToken"));
+        await Grant(context, accounts.Find(accountId) ?? throw Refusal.SignInAgain(), next);
     }
 
-    async Task SignOut(HttpContext context) => accounts.CloseSession((await context.ReadObject()).RequiredText("refreshToken"));
+    async Task SignOut(HttpContext context) => sessions.Close((await context.ReadObject()).RequiredText("refreshToken"));
 
     async Task Delete(HttpContext context) => accounts.Delete(await tokens.RequireUser(context));
 
@@ -98,7 +98,7 @@ sealed class AccountEndpoints(AccountStore accounts, IdTokens tokens, BackendOpt
         return identity;
     }
 
-    Task OpenSession(HttpContext context, Account account) => Grant(context, account, accounts.OpenSession(account));
+    Task OpenSession(HttpContext context, Account account) => Grant(context, account, sessions.Open(account.Id));
 
     Task Grant(HttpContext context, Account account, string? refreshToken = null) => context.Answer(new
     {

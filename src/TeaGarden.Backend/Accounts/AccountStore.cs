@@ -1,20 +1,11 @@
-using System.Buffers.Text;
-using System.Security.Cryptography;
-using System.Text;
-
 namespace TeaGarden.Backend;
 
-/// <summary>Accounts and their sessions. Of a refresh token only the hash is kept.</summary>
+/// <summary>Accounts, each with its e-mail login or Google subject.</summary>
 sealed class AccountStore(Database database, DocumentStore documents)
 {
-    const int RefreshTokenBytes = 32;
-
     public Account? Find(string id) => FindWhere("id = $1", id);
 
     public Account? FindByLogin(string email) => FindWhere("login = $1", Login(email));
-
-    public Account? FindByRefreshToken(string token) =>
-        FindWhere("id = (SELECT account_id FROM sessions WHERE token_hash = $1)", Hash(token));
 
     /// <summary>The name under which an e-mail address signs in, whatever its case.</summary>
     public static string Login(string email) => email.Trim().ToLowerInvariant();
@@ -45,15 +36,6 @@ sealed class AccountStore(Database database, DocumentStore documents)
             : throw new Refusal(RefusalCode.AlreadyLinked, "This account is already linked.");
     });
 
-    public string OpenSession(Account account)
-    {
-        var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(RefreshTokenBytes));
-        database.Execute("INSERT INTO sessions VALUES ($1, $2)", Hash(token), account.Id);
-        return token;
-    }
-
-    public void CloseSession(string token) => database.Execute("DELETE FROM sessions WHERE token_hash = $1", Hash(token));
-
     /// <summary>Removes the account with its sessions, its document and that document's children.</summary>
     public void Delete(string id) => database.Transact(() =>
     {
@@ -65,6 +47,4 @@ sealed class AccountStore(Database database, DocumentStore documents)
         $"SELECT id, email, display_name, password_hash, google_subject FROM accounts WHERE {condition}",
         row => new Account(row.GetString(0), row[1] as string, row[2] as string, row[3] as string, row[4] as string),
         values).FirstOrDefault();
-
-    static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

@@ -20,9 +20,18 @@ sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS documents_by_collection ON documents (collection);
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY, email TEXT, display_name TEXT, login TEXT UNIQUE, password_hash TEXT, google_subject TEXT UNIQUE);
-        CREATE TABLE IF NOT EXISTS sessions (
-            token_hash TEXT PRIMARY KEY, account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS sessions_by_account ON sessions (account_id);
+        CREATE TABLE IF NOT EXISTS session_chains (
+            id TEXT PRIMARY KEY, account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            head_hash TEXT NOT NULL UNIQUE, parent_hash TEXT UNIQUE, last_used INTEGER NOT NULL) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS session_chains_by_account ON session_chains (account_id);
+        CREATE TABLE IF NOT EXISTS retired_tokens (
+            token_hash TEXT PRIMARY KEY, chain_id TEXT NOT NULL REFERENCES session_chains ON DELETE CASCADE);
+        CREATE INDEX IF NOT EXISTS retired_tokens_by_chain ON retired_tokens (chain_id);
+        -- Sign-ins from before tokens were replaced on use: each token goes on as a chain of its own.
+        CREATE TABLE IF NOT EXISTS sessions (token_hash TEXT PRIMARY KEY, account_id TEXT NOT NULL) WITHOUT ROWID;
+        INSERT OR IGNORE INTO session_chains
+            SELECT token_hash, account_id, token_hash, NULL, CAST(strftime('%s', 'now') AS INTEGER) FROM sessions;
+        DROP TABLE sessions;
         CREATE TABLE IF NOT EXISTS coupon_uses (code TEXT NOT NULL, account_id TEXT NOT NULL, PRIMARY KEY (code, account_id)) WITHOUT ROWID;
         COMMIT;
         """;

@@ -47,6 +47,49 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(BackendError.Unauthenticated, copy.Failure(copy.Auth.GetIdToken));
     }
 
+    [Fact]
+    public void A_refresh_token_is_replaced_on_use_and_an_old_one_used_again_ends_the_sign_in()
+    {
+        var first = RefreshTokenOf(Raw("POST", "auth/guest", null, "{}").Result.Body);
+        var second = Refresh(first);
+        // The answer to that refresh never arrived, so the device tries again with what it has.
+        var third = Refresh(first);
+        var fourth = Refresh(third);
+        Assert.Equal(4, new HashSet<string>([first, second, third, fourth]).Count);
+
+        Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(first)).Result.Status);
+        Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(fourth)).Result.Status);
+    }
+
+    [Fact]
+    public void A_sign_in_ends_after_half_a_year_unused_however_often_it_was_used_before()
+    {
+        var device = Guest();
+        foreach (var days in (int[])[170, 170, 170])
+        {
+            Clock.Advance(TimeSpan.FromDays(days));
+            Assert.NotEmpty(device.Token);
+        }
+        Clock.Advance(TimeSpan.FromDays(181));
+        Assert.Equal(BackendError.Unauthenticated, device.Failure(device.Auth.GetIdToken));
+        Assert.Null(Device(device.App.DataFolder).Auth.CurrentUser);
+    }
+
+    [Fact]
+    public void The_game_keeps_each_renewed_token_even_when_it_asks_for_several_at_once()
+    {
+        var device = Guest();
+        var signedIn = StoredRefreshToken(device);
+        device.Await(() => Task.WhenAll(Enumerable.Range(0, 8).Select(_ => device.Auth.GetIdToken())));
+        Assert.NotEqual(signedIn, StoredRefreshToken(device));
+
+        var restarted = Device(device.App.DataFolder);
+        for (var refresh = 0; refresh < 3; refresh++)
+            Assert.NotEmpty(restarted.Token);
+        Assert.Equal(device.UserId, restarted.UserId);
+        Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(signedIn)).Result.Status);
+    }
+
     [Theory]
     [InlineData("no address", Password, BackendError.InvalidEmail)]
     [InlineData("new@example.com", "short", BackendError.WeakPassword)]
@@ -135,5 +178,19 @@ public sealed class AccountTests : BackendTest
         Assert.NotEqual(deletedId, leaver.Await(leaver.Auth.SignInAnonymously).UserId);
         Assert.Equal("{}", Backend.Read($"{stayer.Own()}"));
         Assert.Single(Backend.MailOf(stayer.UserId));
+    }
+
+    static string RefreshBody(string refreshToken) => $$"""{"refreshToken":"{{refreshToken}}"}""";
+
+    static string RefreshTokenOf(string grant) => (string?)JsonNode.Parse(grant)?["refreshToken"] ?? "";
+
+    static string StoredRefreshToken(BackendDevice device) =>
+        RefreshTokenOf(File.ReadAllText(Assert.Single(Directory.GetFiles(device.App.DataFolder, "session*.json"))).Replace("RefreshToken", "refreshToken"));
+
+    string Refresh(string refreshToken)
+    {
+        var (status, body) = Raw("POST", "auth/refresh", null, RefreshBody(refreshToken)).Result;
+        Assert.Equal(200, status);
+        return RefreshTokenOf(body);
     }
 }

@@ -1,22 +1,26 @@
 namespace TeaGarden.Game;
 
-/// <summary>One sign-in's tokens. A call keeps the session it was made under, even if the player signs out meanwhile.</summary>
+/// <summary>
+/// One sign-in's tokens. A call keeps the session it was made under, even if the player signs out meanwhile. Each refresh gives a new
+/// refresh token, and the server takes an older one for theft: refreshes go one at a time, and the new token is used only once it is
+/// stored.
+/// </summary>
 sealed class Session(BackendTransport transport, SessionFile file, string refreshToken, string? idToken = null)
 {
+    readonly Lock gate = new();
+    volatile string refreshToken = refreshToken;
     volatile string? idToken = idToken;
+    Task<string>? refreshing;
 
     public string RefreshToken => refreshToken;
 
-    public async Task<string> Refresh()
+    public Task<string> Refresh()
     {
-        try
+        lock (gate)
         {
-            return idToken = (await transport.Post<Grant>("auth/refresh", new { refreshToken })).IdToken;
-        }
-        catch (BackendException exception) when (exception.Error == BackendError.Unauthenticated)
-        {
-            file.Forget(refreshToken);
-            throw;
+            if (refreshing is not { IsCompleted: false })
+                refreshing = RefreshAlone();
+            return refreshing;
         }
     }
 
@@ -37,6 +41,39 @@ sealed class Session(BackendTransport transport, SessionFile file, string refres
 
     /// <summary>The same for a call that may also be made with nobody signed in.</summary>
     public static Task<T> Authorize<T>(Session? session, Func<string?, Task<T>> call) => session?.Authorize(call) ?? call(null);
+
+    async Task<string> RefreshAlone()
+    {
+        var used = refreshToken;
+        Grant grant;
+        try
+        {
+            grant = await transport.Post<Grant>("auth/refresh", new { refreshToken = used });
+        }
+        catch (BackendException exception) when (exception.Error == BackendError.Unauthenticated)
+        {
+            file.Forget(used);
+            throw;
+        }
+        if (grant.RefreshToken is { } next && Keep(used, next))
+            refreshToken = next;
+        return idToken = grant.IdToken;
+    }
+
+    // Until the file has the new token, the used one stays good with the server, so it is kept for the next refresh.
+    bool Keep(string used, string next)
+    {
+        try
+        {
+            file.Replace(used, next);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The renewed sign-in cannot be stored ({exception.GetType().Name}); the last stored one stays in use.");
+            return false;
+        }
+    }
 
     /// <summary>What the server answers to a sign-in, a link or a refresh.</summary>
     public sealed record Grant(AuthUser User, string IdToken, string? RefreshToken);

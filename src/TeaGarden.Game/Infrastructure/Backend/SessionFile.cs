@@ -43,6 +43,16 @@ sealed class SessionFile(string folder, string name)
         }
     }
 
+    /// <summary>Stores a renewed token in place of the one it renews, unless a later sign-in has taken the file over.</summary>
+    public void Replace(string refreshToken, string renewed)
+    {
+        lock (gate)
+        {
+            if (Read() is { } stored && stored.RefreshToken == refreshToken)
+                Write(stored.User, renewed);
+        }
+    }
+
     /// <summary>Removes the file, unless a later sign-in has taken it over.</summary>
     public void Forget(string refreshToken)
     {
