@@ -17,6 +17,9 @@ public sealed class FrameTime
     public float Delta { get; private set; }
     public float RealDelta { get; private set; }
 
+    /// <summary>The real seconds that the game lived this frame, whatever the scale: a stall counts for no more than a short frame.</summary>
+    public float LivedDelta { get; private set; }
+
     /// <summary>Game seconds since the app began.</summary>
     public double Now { get; private set; }
 
@@ -30,7 +33,8 @@ public sealed class FrameTime
     {
         Frame++;
         RealDelta = realSeconds;
-        Delta = Math.Min(realSeconds, LongestDelta) * Scale;
+        LivedDelta = Math.Min(realSeconds, LongestDelta);
+        Delta = LivedDelta * Scale;
         RealNow += RealDelta;
         Now += Delta;
         unstepped += Delta;

@@ -128,6 +128,90 @@ public class GardenTests
         Assert.Equal(expected, Teabags(game, Saves.SecondCreature));
     }
 
+    // Clicking another window leaves the game running, and its creatures live that time on their own timers. These two make no
+    // teabags that restart their clocks while the game runs.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_that_keeps_losing_focus_charges_its_open_time_only_once(bool gardenIsFull)
+    {
+        TestGame Garden()
+        {
+            var game = TestGame.InGarden(player =>
+            {
+                player.playerNMBs[1].happyRate = 9;
+                if (!gardenIsFull)
+                    return;
+                player.playerNMBs[0].happyRate = 100;
+                player.gardenItems.AddRange(Enumerable.Range(0, 40).Select(_ => DataBase.instance.FindTeabag(Saves.Starter)));
+            });
+            game.FrameSeconds = 1 / 3f;
+            return game;
+        }
+        using var steady = Garden();
+        using var flicking = Garden();
+        for (var rounds = 0; rounds < 7; rounds++)
+        {
+            steady.Wait(600);
+            flicking.Wait(600);
+            flicking.App.NotifyFocus(false);
+            flicking.App.NotifyFocus(true);
+            flicking.Step();
+        }
+        Assert.False(flicking.IsShown("away"));
+        Assert.Equal(Rates(steady), Rates(flicking));
+        Assert.Equal(steady.Player.playerTeabags.Sum(teabag => teabag.count), flicking.Player.playerTeabags.Sum(teabag => teabag.count));
+
+        static string Rates(TestGame game) => string.Join(" ", game.Player.playerNMBs.Select(nmb => (nmb.fullRate, nmb.cleanRate, nmb.happyRate)));
+    }
+
+    [Fact]
+    public void Each_stretch_away_is_charged_once_however_often_the_window_comes_back_to_the_open_panel()
+    {
+        using var game = TestGame.InGarden(player => (player.playerNMBs[1].abilities, player.playerNMBs[1].fullRate) = ([], 100));
+        var baby = game.Creature(Saves.SecondCreature).Record;
+        game.Clock.Advance(TimeSpan.FromMinutes(121));
+        game.App.NotifyFocus(true);
+        var (hunger, teabags) = (100 - baby.fullRate, Teabags(game, Saves.SecondCreature));
+        Assert.True(hunger > 0 && game.IsShown("away"));
+
+        game.Clock.Advance(TimeSpan.FromMinutes(121));
+        for (var flicks = 0; flicks < 3; flicks++)
+        {
+            game.App.NotifyFocus(false);
+            game.App.NotifyFocus(true);
+        }
+        Assert.Equal((100 - 2 * hunger, 2 * teabags), (baby.fullRate, Teabags(game, Saves.SecondCreature)));
+        Assert.True(game.Shows($"×{2 * teabags}"));
+    }
+
+    [Fact]
+    public void Time_away_that_makes_no_teabag_costs_as_much_as_one_return_at_the_end()
+    {
+        TestGame Garden()
+        {
+            var game = TestGame.InGarden(player => player.playerNMBs.ForEach(nmb => nmb.fullRate = 100));
+            game.SetProperty("teabagDropFrequencySecondWhenUserSleep", "0");
+            return game;
+        }
+        using var once = Garden();
+        using var often = Garden();
+        once.Clock.Advance(TimeSpan.FromHours(4));
+        once.App.NotifyFocus(true);
+        for (var stretches = 0; stretches < 2; stretches++)
+        {
+            often.Clock.Advance(TimeSpan.FromHours(2));
+            for (var flicks = 0; flicks < 3; flicks++)
+            {
+                often.App.NotifyFocus(false);
+                often.App.NotifyFocus(true);
+            }
+        }
+        var (onceBaby, oftenBaby) = (once.Creature(Saves.SecondCreature).Record, often.Creature(Saves.SecondCreature).Record);
+        Assert.True(onceBaby.fullRate < 100);
+        Assert.Equal((onceBaby.fullRate, onceBaby.cleanRate, onceBaby.happyRate), (oftenBaby.fullRate, oftenBaby.cleanRate, oftenBaby.happyRate));
+    }
+
     [Fact]
     public void The_time_away_is_paid_during_a_cafe_day_but_shown_only_back_in_the_garden()
     {

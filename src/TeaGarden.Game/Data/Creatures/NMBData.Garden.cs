@@ -5,6 +5,9 @@ public sealed partial class NMBData
 {
     const int TasteBonus = 5;
 
+    /// <summary>How much of the time away on the teabag clock the rates have paid for already; it starts again with the clock.</summary>
+    long awayPaidSeconds;
+
     public void PlaceAtGarden()
     {
         isPlaced = true;
@@ -17,7 +20,23 @@ public sealed partial class NMBData
         lastProducingTeabagTimestamp = TimeUtils.MIN_TIMESTAMP_VALUE;
     }
 
-    public void ResetLastProducingTeabagTimestamp() => lastProducingTeabagTimestamp = TimeUtils.GetNetworkTimestampOrLocal();
+    public void ResetLastProducingTeabagTimestamp() =>
+        (lastProducingTeabagTimestamp, awayPaidSeconds) = (TimeUtils.GetNetworkTimestampOrLocal(), 0);
+
+    /// <summary>
+    /// The teabag clock measures time away, so time that the garden lived through on its own timers moves the clock on with it.
+    /// </summary>
+    public void HoldTeabagClock(long milliseconds) =>
+        lastProducingTeabagTimestamp = Math.Min(lastProducingTeabagTimestamp + milliseconds, TimeUtils.GetNetworkTimestampOrLocal());
+
+    /// <summary>The stretch of the time away, past the grace given, that the rates have not paid for yet; it counts as paid from now.</summary>
+    public (long From, long To) TakeUnpaidAwayTime(long graceSeconds)
+    {
+        var owed = Math.Max(0, CalculateElapsedTimeSecondFromLastTeabagProduced() - graceSeconds);
+        var from = Math.Min(awayPaidSeconds, owed);
+        awayPaidSeconds = owed;
+        return (from, owed);
+    }
 
     public long CalculateElapsedTimeSecondFromLastTeabagProduced() =>
         Math.Max(0, (TimeUtils.GetNetworkTimestampOrLocal() - lastProducingTeabagTimestamp) / TimeSpan.MillisecondsPerSecond);

@@ -61,24 +61,28 @@ public sealed partial class NMBController
             Scene.nimbitPanelManager.UpdateStat(Record);
     }
 
-    public void SetFullByElapsedTimeSecond(long elapsed, long speedCoefficient, long objectCoefficient) =>
-        CatchUp(elapsed, speedCoefficient * fullDecreaseSec, objectCoefficient, seat => SetFull(seat.fullStat), GetHungrier);
+    public void SetFullByElapsedTimeSecond(long elapsed, long speedCoefficient, long objectCoefficient, long paid = 0) =>
+        CatchUp(paid, elapsed, speedCoefficient * fullDecreaseSec, objectCoefficient, seat => SetFull(seat.fullStat), GetHungrier);
 
-    public void SetCleanByElapsedTimeSecond(long elapsed, long speedCoefficient, long objectCoefficient) =>
-        CatchUp(elapsed, speedCoefficient * cleanDecreaseSec, objectCoefficient, seat => SetClean(seat.cleanStat), () =>
+    public void SetCleanByElapsedTimeSecond(long elapsed, long speedCoefficient, long objectCoefficient, long paid = 0) =>
+        CatchUp(paid, elapsed, speedCoefficient * cleanDecreaseSec, objectCoefficient, seat => SetClean(seat.cleanStat), () =>
         {
             SetClean(-DirtPerStep);
             if (isHungry)
                 SetHappy(-GloomPerStep);
         });
 
-    public void SetHappyByElapsedTimeSecond(long elapsed, long speedCoefficient, long objectCoefficient) =>
-        CatchUp(elapsed, speedCoefficient * happyDecreaseSec, objectCoefficient, seat => SetHappy(seat.happyStat), () =>
+    public void SetHappyByElapsedTimeSecond(long elapsed, long speedCoefficient, long objectCoefficient, long paid = 0) =>
+        CatchUp(paid, elapsed, speedCoefficient * happyDecreaseSec, objectCoefficient, seat => SetHappy(seat.happyStat), () =>
         {
             SetHappy(-1);
             if (isHungry)
                 SetFull(-HungerPerGloomyStepAway);
         });
+
+    /// <summary>The first whole multiple of a period, counted from 1, that is not below the second given; a period of 0 never comes.</summary>
+    static long FirstMultipleFrom(long period, long second) =>
+        period > 0 ? Math.Max(1, (second + period - 1) / period) * period : long.MaxValue;
 
     static void AddToRate(ref int rate, int delta) => rate = Math.Clamp(rate + delta, 0, MaxRate);
 
@@ -89,12 +93,15 @@ public sealed partial class NMBController
             SetHappy(-GloomPerStep);
     }
 
-    /// <summary>Replays the time away for one rate, jumping from each moment at which something happens to the next.</summary>
-    void CatchUp(long elapsed, long decayPeriod, long objectCoefficient, Action<ObjectManager> enjoySeat, Action decay)
+    /// <summary>
+    /// Replays the seconds of the time away from <paramref name="paid"/> on, which earlier catch-ups have not covered, jumping from
+    /// each moment at which something happens to the next.
+    /// </summary>
+    void CatchUp(long paid, long elapsed, long decayPeriod, long objectCoefficient, Action<ObjectManager> enjoySeat, Action decay)
     {
         var seatPeriod = objectCoefficient * objectSec;
-        var nextDecay = decayPeriod > 0 ? decayPeriod : long.MaxValue;
-        var nextBonus = seatPeriod > 0 ? seatPeriod : long.MaxValue;
+        var nextDecay = FirstMultipleFrom(decayPeriod, paid);
+        var nextBonus = FirstMultipleFrom(seatPeriod, paid);
         for (var steps = 0; steps < MostStepsAway; steps++, nextDecay += decayPeriod)
         {
             for (; objectManager != null && nextBonus <= nextDecay && nextBonus < elapsed; nextBonus += seatPeriod)

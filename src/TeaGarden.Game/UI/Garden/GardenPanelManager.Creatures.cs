@@ -112,10 +112,10 @@ public sealed partial class GardenPanelManager
         {
             if (controller.nmb is not { isPlaced: true } record)
                 continue;
-            var elapsed = Math.Max(0, record.CalculateElapsedTimeSecondFromLastTeabagProduced() - pivot);
-            controller.SetFullByElapsedTimeSecond(elapsed, full, seated);
-            controller.SetCleanByElapsedTimeSecond(elapsed, clean, seated);
-            controller.SetHappyByElapsedTimeSecond(elapsed, happy, seated);
+            var (paid, elapsed) = record.TakeUnpaidAwayTime(pivot);
+            controller.SetFullByElapsedTimeSecond(elapsed, full, seated, paid);
+            controller.SetCleanByElapsedTimeSecond(elapsed, clean, seated, paid);
+            controller.SetHappyByElapsedTimeSecond(elapsed, happy, seated, paid);
         }
     }
 }

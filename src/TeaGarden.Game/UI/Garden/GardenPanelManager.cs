@@ -58,16 +58,11 @@ public sealed partial class GardenPanelManager : Component
         SceneMediator.instance.Ready();
     });
 
-    protected override void OnFocus(bool focused)
+    protected override void OnUpdate()
     {
-        if (!focused || !isUp)
-            return;
-        CalculateNmbStatusConsideingUserSleepTime();
-        sleepTeabagPanel.CalculateSleepTeabag();
+        HoldTeabagClocks();
         OfferAwayTeabags();
     }
-
-    protected override void OnUpdate() => OfferAwayTeabags();
 
     // The window may come back in the middle of a cafe day, a flight or a story, which the news must not interrupt.
     void OfferAwayTeabags()

@@ -24,9 +24,10 @@ public sealed partial class SleepTeabagPanel : Component
         OpenIfExists();
     }
 
+    /// <remarks>It counts even while the panel is open, so that every stretch away restarts the clocks and is never paid twice.</remarks>
     public void CalculateSleepTeabag()
     {
-        if (Active || !Player.tutorialNmbEnded)
+        if (!Player.tutorialNmbEnded)
             return;
         var placed = Player.playerNMBs.Where(nmb => nmb.isPlaced);
         List<Teabag> made = [.. placed.Select(nmb => nmb.DropTeabagConsideringUserSleepTime()).OfType<Teabag>()];
@@ -38,6 +39,8 @@ public sealed partial class SleepTeabagPanel : Component
         if (Player.IsAdvertisementRemovalUser())
             Double();
         Player.SaveWithoutThrottle();
+        if (Active)
+            ShowTeabags();
     }
 
     public void OpenIfExists()
