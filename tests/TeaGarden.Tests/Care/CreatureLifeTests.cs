@@ -119,14 +119,26 @@ public sealed class CreatureLifeTests
     }
 
     [Fact]
-    public void A_taste_rises_to_the_creatures_level_and_a_loss_never_takes_a_level()
+    public void A_taste_rises_to_the_creatures_level_and_a_loss_below_nothing_takes_all_its_levels()
     {
         using var game = TestGame.InGarden(player => player.playerNMBs[1].lv = 2);
-        var baby = game.Creature(Baby);
+        var baby = game.OpenCare(Baby);
         baby.SetSweet(100);
         Assert.Equal((2, 100 - 10 - 15), (baby.Record.sweet, baby.Record.sweet_exp));
-        baby.SetSweet(-200);
+        baby.SetSweet(-75);
         Assert.Equal((2, 0), (baby.Record.sweet, baby.Record.sweet_exp));
+
+        baby.SetSweet(-200);
+        game.Wait(1);
+        Assert.Equal((0, -200), (baby.Record.sweet, baby.Record.sweet_exp));
+        var meter = game.Find("care/sweet");
+        Assert.Contains(meter.SelfAndDescendants().OfType<Label>(), label => label.Text == "Lv.0");
+        var gauge = meter.SelfAndDescendants().OfType<Slider>().Single();
+        var (track, bar) = (gauge.ScreenBounds, gauge.Bar.ScreenBounds);
+        Assert.True(track.Contains(bar.Min) && track.Contains(bar.Max), $"The bar {bar} leaves its track {track}.");
+
+        baby.SetSweet(150);
+        Assert.Equal((0, -50), (baby.Record.sweet, baby.Record.sweet_exp));
     }
 
     [Fact]

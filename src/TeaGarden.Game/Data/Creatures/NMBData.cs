@@ -86,6 +86,7 @@ public sealed partial class NMBData
         _ => sour,
     };
 
+    /// <summary>How far a taste is on the way to its next level, from 0 to 1; experience owed after a loss counts as none.</summary>
     static float TasteExpRatio(int level, int tasteExp) =>
-        level < Tuning.nmbStatExpTable.Length ? (float)tasteExp / Tuning.nmbStatExpTable[level] : 1;
+        level < Tuning.nmbStatExpTable.Length ? Math.Clamp((float)tasteExp / Tuning.nmbStatExpTable[level], 0, 1) : 1;
 }

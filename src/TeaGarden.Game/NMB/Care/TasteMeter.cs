@@ -18,7 +18,7 @@ sealed class TasteMeter : Node
 
     public void Show(NMBData nmb)
     {
-        var (from, to) = (gauge.Fraction, Math.Min(taste.ExpRatio(nmb), 1));
+        var (from, to) = (gauge.Fraction, taste.ExpRatio(nmb));
         level.Text = $"Lv.{taste.Level(nmb)}";
         gauge.Animate("fill", 0.4f, t => gauge.Value = float.Lerp(from, to, t));
         if (IsActive && from != to)

@@ -45,18 +45,23 @@ public sealed partial class NMBController
 
     public void SetSour(int delta) => SetTaste(TasteStat.Sour, delta);
 
-    /// <summary>Adds experience to a taste, which then rises as far as the creature's own level lets it.</summary>
+    /// <summary>
+    /// Adds experience to a taste, which then rises as far as the creature's own level lets it. A loss that leaves less than
+    /// nothing costs the taste all its levels, and the debt stays to be earned back.
+    /// </summary>
     public void SetTaste(TasteStat taste, int delta)
     {
         var table = DataBase.instance.nmbStatExpTable;
         ref var level = ref taste.Level(Record);
         ref var exp = ref taste.Exp(Record);
-        exp = Math.Max(0, exp + delta);
+        exp += delta;
         while (level < Math.Min(Record.lv, table.Length) && exp >= table[level])
         {
             exp -= table[level++];
             ResourceAnimator.instance.PlayStatLevelUp(taste.Name);
         }
+        if (exp < 0)
+            level = 0;
         if (IsCaredFor)
             Scene.nimbitPanelManager.UpdateStat(Record);
     }
