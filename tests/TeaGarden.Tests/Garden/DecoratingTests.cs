@@ -8,12 +8,17 @@ public class DecoratingTests
     {
         var game = TestGame.InGarden(player =>
         {
-            player.tutorialInteriorEnded = true;
-            player.stages.Add(new PlayerStageData { id = "2", fameLevel = 1, sawStory = true });
+            OpenShop(player);
             arrange?.Invoke(player);
         });
         game.Tap("hud/decorate");
         return game;
+    }
+
+    static void OpenShop(PlayerData player)
+    {
+        player.tutorialInteriorEnded = true;
+        player.stages.Add(new PlayerStageData { id = "2", fameLevel = 1, sawStory = true });
     }
 
     static List<GardenDecoPlacement> Placed(TestGame game, string id) =>
@@ -179,5 +184,28 @@ public class DecoratingTests
         game.Tap("gardeningStats/reset");
         game.Tap(AlarmManager.instance.confirmBtn);
         Assert.Equal((level, 30), (game.Player.gardeningStats.CalculateAvailableStats(), game.Player.dia));
+    }
+
+    // A letter, a reward or a chest brings a decoration while the shop is shut, here in an earlier run of the game.
+    [Fact]
+    public void A_gardening_level_gained_outside_the_shop_is_celebrated_at_the_first_look_and_only_then()
+    {
+        using var game = TestGame.InGarden(OpenShop);
+        var level = game.Player.gardeningStats.CalculateLevel();
+        while (game.Player.gardeningStats.CalculateLevel() == level)
+            game.Player.AddGardenDeco(game.Data.FindGardenDeco("back_swing"));
+        game.Restart();
+
+        game.Tap("hud/decorate");
+        Assert.True(game.Shows("Gardening level up!") && game.IsShown("gardening/dot"));
+        Assert.Contains("twinkle", game.Sounds);
+        game.Tap("gardening");
+        Assert.False(game.IsShown("gardening/dot"));
+
+        game.Tap("gardeningStats/close", "decoShop/close");
+        game.Wait(3);
+        game.Sounds.Clear();
+        game.Tap("hud/decorate");
+        Assert.False(game.Shows("Gardening level up!") || game.IsShown("gardening/dot") || game.Sounds.Contains("twinkle"));
     }
 }

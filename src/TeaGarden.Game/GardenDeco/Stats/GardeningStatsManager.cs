@@ -1,24 +1,39 @@
 namespace TeaGarden.Game;
 
 /// <summary>Opens the gardening panel, celebrates a gardening level gained, and sells a fresh start on the stats.</summary>
+/// <remarks>
+/// A level may come from a reward, a letter or a chest while the shop is shut, and in another run of the game, so the level last
+/// celebrated is kept on the device for each account; the first look after any change celebrates it.
+/// </remarks>
 public sealed partial class GardeningStatsManager : Component
 {
-    int previousLevel = -1;
+    const string PREVIOUS_LEVEL_KEY = "GARDENING_LEVEL_SEEN_";
 
     static GardeningStats Stats => PlayerData.instance.gardeningStats;
 
     static int ResetPrice => DataBase.instance.GetSystemProperty("gardeningResetPrice", 100);
 
+    static string PreviousLevelKey => PREVIOUS_LEVEL_KEY + RootStore.instance.playerDataStoreRepository.FindCurrentUserId();
+
     public void CheckLevelChanged()
     {
-        if (Stats.CalculateLevel() == previousLevel)
+        var level = Stats.CalculateLevel();
+        var previousLevel = LocalStorage.GetOrDefault(PreviousLevelKey, level);
+        NoteLevel(level);
+        if (level == previousLevel)
             return;
-        NoteLevel();
         levelUpEffect.Restart();
         levelUpBanner.PopIn(0.3f, 0.35f);
         After(Wait.RealSeconds(CelebrationSeconds), levelUpEffect.Hide);
         SoundManager.instance.PlaySE("twinkle");
         manageRedDot.Show();
+    }
+
+    /// <summary>A garden that comes up for the first time on this device has nothing to celebrate yet.</summary>
+    public static void KnowFirstLevel()
+    {
+        if (!LocalStorage.Exist(PreviousLevelKey))
+            LocalStorage.Save(PreviousLevelKey, Stats.CalculateLevel());
     }
 
     public void OnOpen()
@@ -45,7 +60,7 @@ public sealed partial class GardeningStatsManager : Component
     public void OnReset() => AlarmManager.instance.OpenPurchasableUsingDiaAlarm(
         I18n.Format("Reset"), I18n.Format("Would you like to reset using candy?"), ResetPrice, OnResetBuy);
 
-    protected override void OnEnable() => NoteLevel();
+    protected override void OnEnable() => CheckLevelChanged();
 
     protected override void OnDisable() => levelUpEffect.Active = managePanel.Active = false;
 
@@ -59,9 +74,9 @@ public sealed partial class GardeningStatsManager : Component
         PlayerData.instance.Save();
     }
 
-    void NoteLevel()
+    void NoteLevel(int level)
     {
-        previousLevel = Stats.CalculateLevel();
-        badgeLevel.Text = $"{previousLevel}";
+        LocalStorage.Save(PreviousLevelKey, level);
+        badgeLevel.Text = $"{level}";
     }
 }

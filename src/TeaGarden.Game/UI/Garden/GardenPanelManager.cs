@@ -77,6 +77,7 @@ public sealed partial class GardenPanelManager : Component
         Log.Guard(SummonGardenDeco);
         Log.Guard(SummonPlacedNmb);
         Log.Guard(SummonGardenItems);
+        Log.Guard(GardeningStatsManager.KnowFirstLevel);
         if (NimbitSelectPanel.Active)
             UpdateNmbInven();
     }
