@@ -11,14 +11,14 @@ public sealed partial class DataBase
 
     public string? GetSystemProperty(string key)
     {
-        foreach (var row in systemProperties)
-        {
-            if (row.key == key)
-                return row.value;
-        }
-        Log.Error($"Can not find key ({key}) at system properties");
-        return null;
+        var value = FindSystemProperty(key);
+        if (value == null)
+            Log.Error($"Can not find key ({key}) at system properties");
+        return value;
     }
+
+    /// <summary>A property that the operators may leave out; its absence is for the caller to judge.</summary>
+    public string? FindSystemProperty(string key) => systemProperties.Find(row => row.key == key)?.value;
 
     public string GetSystemProperty(string key, string defaultValue) => GetSystemProperty(key) ?? defaultValue;
 

@@ -63,6 +63,20 @@ public class DailySaleTests
     }
 
     [Fact]
+    public void A_refresh_that_the_purse_stopped_covering_while_asked_says_so()
+    {
+        using var game = TestGame.InGarden(player => player.dia = 80);
+        game.OpenShop("item");
+        var sale = SaleIds(game);
+        game.Tap("itemPage/refresh");
+        game.Player.dia = 79;
+        game.Tap("alarm/confirm");
+        Assert.True(game.IsShown("alarm") && game.Shows("Not enough candy!"));
+        Assert.Equal(79, game.Player.dia);
+        Assert.Equal(sale, SaleIds(game));
+    }
+
+    [Fact]
     public void The_swap_takes_the_teabags_that_it_names_and_refuses_without_them()
     {
         using var game = TestGame.InGarden(player => player.playerTeabags.Clear());

@@ -43,6 +43,61 @@ public sealed class AlarmTests
     }
 
     [Fact]
+    public void A_confirm_whose_action_opens_the_next_popup_leaves_that_one_open()
+    {
+        using var game = TestGame.AtTitle();
+        AlarmManager.instance.OpenAlarm("First", "", () => AlarmManager.instance.OpenAlarm("Second"));
+        game.Tap("alarm/confirm");
+        Assert.True(game.IsShown("alarm") && game.Shows("Second"));
+        game.Tap("alarm/confirm");
+        Assert.False(game.IsShown("alarm"));
+    }
+
+    [Fact]
+    public void A_confirm_over_an_item_detail_runs_its_own_action_and_the_detail_keeps_its_use()
+    {
+        using var game = TestGame.AtTitle();
+        game.Player.gold = 10;
+        List<string> done = [];
+        AlarmManager.instance.OpenPurchasableUsingGoldAlarm("Buy?", "", 10, () => done.Add("bought"));
+        AlarmManager.instance.ViewDetail(Tonic(() => done.Add("used")));
+        game.Tap("alarm/confirm");
+        game.Tap("detail/Use");
+        Assert.Equal(["bought", "used"], done);
+    }
+
+    [Theory]
+    [InlineData("another device", "alarm/close")]
+    [InlineData("message", "alarm/confirm")]
+    public void An_item_detail_uses_its_item_after_an_alarm_came_and_went_over_it(string alarm, string closer)
+    {
+        using var game = TestGame.AtTitle();
+        var used = 0;
+        AlarmManager.instance.ViewDetail(Tonic(() => used++));
+        if (alarm == "another device")
+            MultiClientUsageDetector.AskToQuit();
+        else
+            AlarmManager.instance.OpenAlarm("Hello");
+        game.Tap(closer);
+        game.Tap("detail/Use");
+        Assert.Equal((1, false), (used, game.App.QuitRequested));
+        Assert.False(game.IsShown("detail"));
+    }
+
+    [Fact]
+    public void A_mini_banner_shown_over_another_stays_its_full_time()
+    {
+        using var game = TestGame.AtTitle();
+        AlarmManager.instance.OpenMiniAlarm("First");
+        game.Wait(1);
+        AlarmManager.instance.OpenMiniAlarm("Second");
+        game.Wait(2.3f);
+        Assert.True(game.IsShown("banner") && game.Shows("Second"));
+        game.Wait(0.3f);
+        Assert.False(game.IsShown("banner"));
+    }
+
+    [Fact]
     public void A_toast_shows_outside_text_as_it_is_and_leaves_sooner_for_a_newer_one()
     {
         using var game = TestGame.AtTitle();
@@ -77,4 +132,41 @@ public sealed class AlarmTests
         game.Tap("alarm/confirm");
         Assert.Single(game.Host.OpenedPages);
     }
+
+    [Fact]
+    public void On_a_computer_the_update_opens_the_operators_page_or_says_that_there_is_none()
+    {
+        using var game = TestGame.AtTitle();
+        game.SetProperty("nimbitDesktopOpenUrl", "https://downloads.example/tea");
+        game.SetProperty("minimumSupportAppVersion", "999.0.0");
+        game.WaitUntil(() => game.Shows("Update required!"));
+        game.Tap("alarm/confirm");
+        Assert.Equal([new Uri("https://downloads.example/tea")], game.Host.OpenedPages);
+
+        game.SetProperty("nimbitDesktopOpenUrl", null);
+        game.WaitUntil(() => game.IsShown("alarm"), seconds: 1.1f);
+        game.Tap("alarm/confirm");
+        Assert.Single(game.Host.OpenedPages);
+        Assert.True(game.Shows(I18n.Format("There is no download page for computers yet.")));
+    }
+
+    [Theory]
+    [InlineData(null, "There is no minimumSupportAppVersion")]
+    [InlineData("1.x", "\"1.x\" is not a version")]
+    [InlineData("", "\"\" is not a version")]
+    [InlineData("99999999999", "is not a version")]
+    public void A_minimum_version_that_cannot_be_read_is_reported_once_and_lets_the_player_play(string? minimum, string report)
+    {
+        using var game = TestGame.AtTitle();
+        game.Log.Allow(report);
+        game.SetProperty("minimumSupportAppVersion", minimum);
+        game.Wait(3);
+        Assert.False(game.IsShown("alarm"));
+        Assert.Equal(1, game.Log.Count(report));
+
+        game.SetProperty("minimumSupportAppVersion", "999.0.0");
+        game.WaitUntil(() => game.Shows("Update required!"), seconds: 1.1f);
+    }
+
+    static AlarmItemDetail Tonic(Action use) => new() { name = "Tonic", use = use, showUseButton = true };
 }

@@ -38,8 +38,7 @@ public abstract class DailySalePage(ShopManager shopManager, string tab, int def
     {
         if (Player.dia < refreshCost)
         {
-            // The dialog that calls this closes the popup as it returns.
-            After(Wait.Frame, () => AlarmManager.instance.OpenAlarm(I18n.Format("Not enough candy!")));
+            AlarmManager.instance.OpenAlarm(I18n.Format("Not enough candy!"));
             SoundManager.instance.PlaySE("error");
             return;
         }

@@ -23,8 +23,7 @@ static class AccountAction
         // A displaced run writes nothing: it would leave a new account without a document, or play an old one unsaved.
         if (ClientAdmissionToken.isRevoked)
         {
-            // Queued, since the guest warning that may have led here is the same popup and is about to close.
-            App.Current.MainThread.Enqueue(MultiClientUsageDetector.AskToQuit);
+            MultiClientUsageDetector.AskToQuit();
             return;
         }
 

@@ -4,6 +4,11 @@ namespace TeaGarden.Game;
 public sealed partial class AlarmManager
 {
     const float VersionCheckSeconds = 1;
+    const string MinimumVersionKey = "minimumSupportAppVersion";
+    const string DesktopPageKey = "nimbitDesktopOpenUrl";
+
+    // What was last reported of an unreadable minimum, so that it is said once and not every second.
+    string? reportedMinimum;
 
     protected override void OnStart() => Run(async () =>
     {
@@ -11,21 +16,56 @@ public sealed partial class AlarmManager
         StartRoutine(CheckAppUpdateRequired());
     });
 
-    static void OpenStorePage()
+    void OpenStorePage()
     {
-        if (!AndroidHelper.IsAndroidPlatform && !AppleHelper.IsApplePlatform)
+        var data = DataBase.instance;
+        var page = App.Current.Host.System switch
+        {
+            HostSystem.Android => data.GetSystemProperty("nimbitPlaystoreOpenUrl", Configuration.Settings.MakerPage),
+            HostSystem.Apple => data.GetSystemProperty("nimbitAppstoreOpenUrl", Configuration.Settings.MakerPage),
+            _ => data.FindSystemProperty(DesktopPageKey),
+        };
+        if (page != null)
+        {
+            App.Current.Host.OpenUrl(page);
             return;
-        var key = AndroidHelper.IsAndroidPlatform ? "nimbitPlaystoreOpenUrl" : "nimbitAppstoreOpenUrl";
-        App.Current.Host.OpenUrl(DataBase.instance.GetSystemProperty(key, Configuration.Settings.MakerPage));
+        }
+        Log.Info($"No {DesktopPageKey} in the static data, so there is no page to send the player to.");
+        Toast("There is no download page for computers yet.");
     }
 
     IEnumerable<Wait> CheckAppUpdateRequired()
     {
         while (true)
         {
-            if (!VersionManager.IsSupportVersion(DataBase.instance.GetSystemProperty("minimumSupportAppVersion", "999.999.999")))
+            if (IsUpdateRequired())
                 OpenAlarm(I18n.Format("Update required!"), I18n.Format("The app is out of the minimum supported version."), OpenStorePage);
             yield return Wait.RealSeconds(VersionCheckSeconds);
         }
+    }
+
+    /// <summary>Only a minimum that can be read may stop the player; a missing or garbled one is reported and lets them play.</summary>
+    bool IsUpdateRequired()
+    {
+        if (DataBase.instance.FindSystemProperty(MinimumVersionKey) is not { } minimum)
+            return Unreadable($"There is no {MinimumVersionKey} in the static data, so no update is asked for.");
+        try
+        {
+            var required = !VersionManager.IsSupportVersion(minimum);
+            reportedMinimum = null;
+            return required;
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            return Unreadable($"The {MinimumVersionKey} \"{minimum}\" is not a version, so no update is asked for.");
+        }
+    }
+
+    bool Unreadable(string report)
+    {
+        if (report != reportedMinimum)
+            Log.Warning(report);
+        reportedMinimum = report;
+        return false;
     }
 }

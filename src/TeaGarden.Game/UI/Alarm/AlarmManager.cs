@@ -5,9 +5,11 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
 {
     const float MiniAlarmSeconds = 2.5f;
 
-    // One slot for both popups: whichever was opened last decides what confirming does.
+    // Each popup keeps its own action, so that opening one never changes what the other's button does.
     Action? confirmClicked;
+    Action? useClicked;
     Action? detailQuestionClicked;
+    Routine? miniAlarmShowing;
 
     public void OpenAlarm(string mainMessage, string subMessage, Action? onConfirm) => Open(mainMessage, subMessage, onConfirm);
 
@@ -32,15 +34,18 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
     public void OpenPurchasableUsingDiaAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm, Action? onNotEnough) =>
         Open(mainMessage, subMessage, PlayerData.instance.dia < cost ? onNotEnough : onConfirm, (Sprites.DIA_ICON, $"{cost}"));
 
+    /// <summary>The popup is closed before its action runs, so that an action may open the next popup.</summary>
     public void OnConfirmed()
     {
+        var action = confirmClicked;
         SoundManager.instance.PlaySE("click_confirm");
-        confirmClicked?.Invoke();
         OnCloseAlarm();
+        action?.Invoke();
     }
 
     public void OnCloseAlarm()
     {
+        confirmClicked = null;
         alarmPanel.Hide();
         SoundManager.instance.PlaySE("click_back");
     }
@@ -50,7 +55,8 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
     public void OpenMiniAlarm(string contex, float delaySec = 0, float y = MiniAlarmY)
     {
         (mini_txt.Text, miniAlarm.Y) = (contex, y);
-        StartRoutine(ShowMiniAlarm(delaySec));
+        // The newest banner takes the place of the one before, and with it the time left to hide it.
+        RestartRoutine(ref miniAlarmShowing, ShowMiniAlarm(delaySec));
     }
 
     public void ViewDetail(AlarmItemDetail detail)
@@ -62,7 +68,7 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
         (detail_scent.Text, detail_earthy.Text) = ($"{detail.scent}", $"{detail.earthy}");
         (detail_sweet.Text, detail_sour.Text) = ($"{detail.sweet}", $"{detail.sour}");
         (detail_tagA.Sprite, detail_tagB.Sprite) = (detail.tagA, detail.tagB);
-        (confirmClicked, detailQuestionClicked) = (detail.use, detail.detailQuestion);
+        (useClicked, detailQuestionClicked) = (detail.use, detail.detailQuestion);
         detail_question.Active = detail.showQuestion;
         detail_tags.Active = detail.showTags;
         detail_stats.Active = detail.showStats;
@@ -72,16 +78,17 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
 
     public void OnUseItem()
     {
+        var use = useClicked;
         SoundManager.instance.PlaySE("click_confirm");
-        confirmClicked?.Invoke();
-        detailPanel.Hide();
+        HideDetail();
+        use?.Invoke();
     }
 
     public void OnQuestionAtDetail() => detailQuestionClicked?.Invoke();
 
     public void CloseDetail()
     {
-        detailPanel.Hide();
+        HideDetail();
         SoundManager.instance.PlaySE("click_back");
     }
 
@@ -118,6 +125,12 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
         confirmBtn.Interactable = true;
         closeBtn.Show();
         alarmPanel.Show();
+    }
+
+    void HideDetail()
+    {
+        (useClicked, detailQuestionClicked) = (null, null);
+        detailPanel.Hide();
     }
 
     IEnumerable<Wait> ShowMiniAlarm(float delaySec)

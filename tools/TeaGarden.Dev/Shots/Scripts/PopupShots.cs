@@ -44,6 +44,14 @@ sealed class PopupShots : ShotScript
         });
         alarm.CloseSpinnerPanel();
         game.Wait(4);
+        game.SetProperty("minimumSupportAppVersion", "999.0.0");
+        game.SetProperty("nimbitDesktopOpenUrl", null);
+        game.WaitUntil(() => game.IsShown("alarm"));
+        game.Tap("alarm/confirm");
+        See(game, "no-download-page", null, () => game.SetProperty("minimumSupportAppVersion", "1.0.0"));
+        if (game.IsShown("alarm"))
+            game.Tap("alarm/close");
+        game.Wait(3.5f);
         See(game, "network", null, alarm.OpenNetworkPanel);
     }
 
