@@ -172,6 +172,26 @@ public sealed class CareViewTests
     }
 
     [Fact]
+    public void A_want_bubble_answers_a_tap_as_its_creature_does()
+    {
+        using var game = TestGame.InGarden();
+        var baby = game.Creature(Baby);
+        baby.StopMoving();
+        game.Approach(baby);
+        (game.Data.touchTriggerPercent, game.Data.patTriggerPercent, game.Data.talkTriggerPercent) = (0, 0, 101);
+        baby.CheckNmbWants();
+        baby.ShowNmbWantsInGarden();
+        game.Tap(baby.wantBubble);
+        game.WaitUntil(() => game.Player.interactingNMB == baby, seconds: 2);
+
+        game.Wait(0.5f);
+        baby.ShowNmbWants();
+        game.Tap(baby.wantBubble);
+        game.WaitUntil(() => game.IsShown("talk/answer2"));
+        Assert.False(baby.isWantTalk || baby.wantBubble.IsActive);
+    }
+
+    [Fact]
     public void A_talk_that_cannot_be_drawn_leaves_the_creature_free()
     {
         using var game = Caring();

@@ -76,6 +76,18 @@ public class DailySaleTests
         Assert.Equal(sale, SaleIds(game));
     }
 
+    [Theory]
+    [InlineData("item")]
+    [InlineData("special")]
+    public void The_countdown_says_when_and_how_new_offers_come(string tab)
+    {
+        using var game = TestGame.InGarden();
+        game.OpenShop(tab);
+        game.Tap($"{tab}Page/countdown");
+        Assert.True(game.Shows("New offers arrive in 11:5"));
+        Assert.True(game.Shows("at midnight Korean time."));
+    }
+
     [Fact]
     public void The_swap_takes_the_teabags_that_it_names_and_refuses_without_them()
     {

@@ -27,6 +27,19 @@ public class TradeTests
     }
 
     [Fact]
+    public void The_special_prize_says_where_it_is_traded_and_that_it_was()
+    {
+        using var game = WithMerchants(0);
+        var prize = I18n.Format("trunk_001_name");
+        game.Tap("trade", "market/prize");
+        Assert.True(game.Shows(I18n.Format("tradeSpecialPrize", prize)));
+
+        game.Trade(game.Garden.tradeManager.specialSlot);
+        game.Tap("market/prize");
+        Assert.True(game.Shows(I18n.Format("tradeSpecialTaken", prize)));
+    }
+
+    [Fact]
     public void A_trade_blocks_the_offers_that_it_leaves_uncovered()
     {
         using var game = WithMerchants(1);

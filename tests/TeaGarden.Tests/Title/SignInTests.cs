@@ -89,6 +89,17 @@ public sealed class SignInTests
         Assert.Equal(["google_signup", "login", "login"], game.AccountEvents());
     }
 
+    [Fact]
+    public void On_a_computer_the_grey_Google_choice_says_why_and_signs_nobody_in()
+    {
+        using var game = TestGame.AtTitle();
+        game.AcceptTerms();
+        game.Tap("choices/unavailable");
+        Assert.True(game.Shows(I18n.Format("Google sign-in is only on Android phones.")));
+        Assert.True(game.CanTap("choices/guest"));
+        Assert.True(RootStore.instance.playerDataStoreRepository.IsCurrentUserEmpty());
+    }
+
     [Theory]
     [InlineData(true, null)]
     [InlineData(false, null)]

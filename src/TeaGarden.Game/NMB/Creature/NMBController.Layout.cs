@@ -4,6 +4,12 @@ public sealed partial class NMBController
 {
     public readonly Figure figure;
     public readonly Button nmbBtn;
+    public readonly Button wantBubble;
+
+    // Where the rig draws its want bubble, beside the head; the figure's flip takes it to the side that the creature faces.
+    const float WantBubbleX = -1.28f;
+    const float WantBubbleY = 2.39f;
+    const float WantBubbleSize = 160;
 
     readonly Node body;
     readonly SpeechBubble miniTalk;
@@ -13,7 +19,10 @@ public sealed partial class NMBController
     {
         nmbBtn = new Button("creature", () => Scene.nimbitPanelManager.ClickNMB(this)) { Reacts = false }.Sized(250, 240).At(0, 1.05f);
         nmbBtn.Clicked.AddListener(NMBClick);
-        Add(body = new Node().With(dust, figure = new Figure("creature"), nmbBtn, miniTalk = new SpeechBubble()));
+
+        // The bubble floats beside the head, beyond the creature's own target, so it takes the same taps itself.
+        wantBubble = new Button("want", () => nmbBtn.Clicked.Invoke()) { Reacts = false }.Sized(WantBubbleSize).At(WantBubbleX, WantBubbleY).Hidden();
+        Add(body = new Node().With(dust, figure = new Figure("creature").With(wantBubble), nmbBtn, miniTalk = new SpeechBubble()));
     }
 
     /// <summary>The world point from which hearts and sparkles rise.</summary>

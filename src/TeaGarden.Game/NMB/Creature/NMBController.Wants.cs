@@ -33,7 +33,11 @@ public sealed partial class NMBController
     public void ShowNmbWantsInGarden() =>
         ShowWant(isWantPat ? "wantPatGarden" : isWantTouch ? "wantTouchGarden" : isWantTalk ? "wantTalkGarden" : null, loop: false);
 
-    public void HideNmbWants() => figure.SetEmptyAnimation(WantTrack, mix: 0);
+    public void HideNmbWants()
+    {
+        figure.SetEmptyAnimation(WantTrack, mix: 0);
+        wantBubble.Hide();
+    }
 
     public void SetWantTouch(bool want)
     {
@@ -85,6 +89,9 @@ public sealed partial class NMBController
         if (animation == null)
             HideNmbWants();
         else
+        {
             figure.SetAnimation(WantTrack, animation, loop);
+            wantBubble.Show();
+        }
     }
 }

@@ -10,10 +10,11 @@ public sealed class ShopRefreshTimer : Component
     public ShopRefreshTimer(DailySalePage page) : base("countdown")
     {
         this.page = page;
-        this.Sized(412, 84).Add(
+        this.Sized(412, Theme.TouchTarget).Add(
             Kit.Pill(Theme.Cream).Fill(),
             Kit.Text("New in", Theme.SmallText).OneLine().AlignLeft().Fill(32, 8, 212, 8),
-            leftTime.At(Engine.Anchor.Right, -30));
+            leftTime.At(Engine.Anchor.Right, -30),
+            new Button("explain", Explain) { Reacts = false }.Fill());
     }
 
     /// <summary>The time to the Korean midnight, when everything daily starts over, whatever zone the device is in.</summary>
@@ -28,6 +29,14 @@ public sealed class ShopRefreshTimer : Component
     {
         if (BackgroundWorker.isWorkable)
             leftTime.Text = TimeToNextDay();
+    }
+
+    // The countdown reads like a promise of new goods, so a tap on it says when and how they come.
+    public void Explain()
+    {
+        this.Punch(1.06f);
+        SoundManager.instance.PlaySE("click_normal");
+        AlarmManager.instance.Toast("saleNewInExplained", TimeToNextDay());
     }
 
     public void RefreshLimitedSaleIfDateChanged()

@@ -7,6 +7,7 @@ public sealed partial class TradeManager
 
     readonly Node[] vacantBooths = [.. Merchant.All.Select((_, i) => InBooth(TradeSlot.Shuttered(), i))];
     readonly Node specialWares;
+    readonly Node specialPrize;
     readonly Node tradePanel;
     readonly Button refreshButton;
     readonly Node newSlotButton;
@@ -17,8 +18,9 @@ public sealed partial class TradeManager
         Kit.Image("trade/bunting").At(0, 750).Moving(Motion.Bob(4, 3)),
         specialWares = new Node().At(268, 450).With(
             Kit.Rays(560),
-            Kit.Image($"deco/{SpecialDecoId}").Sized(340).At(0, 10),
-            new ParticleEmitter(Effects.Twinkles)),
+            specialPrize = Kit.Image($"deco/{SpecialDecoId}").Sized(340).At(0, 10),
+            new ParticleEmitter(Effects.Twinkles),
+            new Button("prize", ExplainSpecial) { Reacts = false }.Sized(340)),
         Kit.Ribbon("tradeSpecial", 330).At(268, 246).Scaled(0.9f),
         specialSlot,
         .. vacantBooths,

@@ -89,6 +89,15 @@ public sealed partial class TradeManager : Component
         refreshButton.Interactable = called > 0 && specialSlot.teabag != null;
     }
 
+    // The prize stands apart from the booth that trades it, so a tap on it says where to go.
+    void ExplainSpecial()
+    {
+        specialPrize.Punch();
+        SoundManager.instance.PlaySE("click_normal");
+        var prize = I18n.Format(DataBase.instance.FindGardenDeco(SpecialDecoId).name);
+        AlarmManager.instance.Toast(specialSlot.IsSoldOut ? "tradeSpecialTaken" : "tradeSpecialPrize", prize);
+    }
+
     void ClosePanel()
     {
         tradePanel.Hide();

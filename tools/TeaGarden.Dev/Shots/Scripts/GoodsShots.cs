@@ -64,6 +64,9 @@ sealed class GoodsShots : ShotScript
         game.Wait(2);
         game.Trade(game.PayableOffers.Last());
         See(game, "market");
+        game.Tap("market/prize");
+        See(game, "market-prize");
+        game.Wait(3.5f);
         game.Tap("market/refresh");
         See(game, "market-refresh");
     }

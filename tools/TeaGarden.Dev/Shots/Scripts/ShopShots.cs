@@ -34,7 +34,10 @@ sealed class ShopShots : ShotScript
         See(game, "items");
         game.Tap("showOdds");
         See(game, "odds");
-        game.Tap("odds/close", "itemPage/refresh");
+        game.Tap("odds/close", "itemPage/countdown");
+        See(game, "countdown");
+        game.Wait(3.5f);
+        game.Tap("itemPage/refresh");
         See(game, "refresh");
         game.Tap("alarm/close");
         SeeScrolledTo(game, "item_foodBag", "handy");

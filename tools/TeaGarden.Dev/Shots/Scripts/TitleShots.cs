@@ -11,6 +11,8 @@ sealed class TitleShots : ShotScript
         game.Wait(3);
         Take(game, "terms");
         See(game, "choices", "terms/agree");
+        See(game, "google", "choices/unavailable");
+        game.Wait(3.5f);
         See(game, "guest", "choices/guest");
         See(game, "sign-in", "alarm/close", "choices/email");
         game.Tap("signIn/toSignUp");
