@@ -76,8 +76,13 @@ public class FirstTutorialTests
             game.Carry(jug, cup);
             Assert.True(game.IsInStory);
             game.PlayUntilHint("binDescription");
-            game.Tap(cup);
-            Assert.False(game.Garden.teabagSelectPanel.IsActive);
+            var standIn = game.Cafe.cupForTheBin;
+            Assert.Same(standIn, game.Cue?.Target);
+            var waiting = judges.Last(judge => !judge.timeOut);
+            game.Tap(standIn);
+            game.Carry(standIn, waiting);
+            Assert.False(game.Garden.teabagSelectPanel.IsActive || waiting.timeOut);
+            Assert.Equal((cup.defaultPos, true), (cup.Position, cup.haveWater));
         }
     }
 

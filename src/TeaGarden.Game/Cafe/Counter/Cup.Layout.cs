@@ -26,7 +26,7 @@ public sealed partial class Cup
     readonly Node coldEffect =
         new Node().Hidden().With(Kit.Image("cafe/counter/ice").At(34, 72), new ParticleEmitter(Effects.Frost).At(0, 120));
     readonly Slider teaGage = Kit.Gauge(Theme.Sun, 200, 34).At(0, -122).Hidden();
-    readonly Node teabagHint = Prompt(Color.White, Kit.Icon("teabag", 76)).Moving(Motion.Bob(7, 1.1f));
+    readonly Node teabagHint = Prompt(Color.White, Kit.Icon("teabag", 76)).Moving(PromptBob);
     readonly Node boost = Prompt(Theme.Sun, Kit.Image("cafe/counter/boost")).Named("boost").Moving(Motion.Pulse(0.1f, 0.55f));
     readonly Node boostParticle = new ParticleEmitter(Effects.Stars with { Count = 6 }, Effects.Splash).At(0, 70).Hidden();
     readonly Node particle = new ParticleEmitter(Effects.Flash, Effects.Sparkles).At(0, 40).Hidden();
@@ -53,7 +53,11 @@ public sealed partial class Cup
         coldEffect.Active = shown && haveWater && temperature == WaterJar.Temperature.cold;
     }
 
-    static Node Prompt(Color color, Node icon) => Kit.Pill(color).Sized(108).At(52, 140).Blocking().Hidden().With(icon);
+    /// <summary>A badge over the cup's rim that says what the cup wants next.</summary>
+    public static Node Prompt(Color color, Node icon) => Kit.Pill(color).Sized(108).At(52, 140).Blocking().Hidden().With(icon);
+
+    /// <summary>How the badge that asks for a teabag bobs.</summary>
+    public static Motion PromptBob => Motion.Bob(7, 1.1f);
 
     void ShowWaterRising()
     {

@@ -8,10 +8,14 @@ public sealed class FakeCup : CounterTool
     public bool useTeabag;
 
     readonly Cup cup;
+    readonly Node? badge;
 
-    public FakeCup(Cup cup) : base(cup.cafeController, "fakeCup")
+    /// <param name="sign">What the badge on its rim shows, in place of the cup's own: where the cup may go.</param>
+    public FakeCup(Cup cup, Node? sign = null) : base(cup.cafeController, "fakeCup")
     {
         (this.cup, Size, Position) = (cup, cup.Size, cup.defaultPos);
+        if (sign != null)
+            Add(badge = Cup.Prompt(Color.White, sign).Moving(Cup.PromptBob).Set(it => it.Show()));
         Clicked.AddListener(ClickCup);
     }
 
@@ -23,7 +27,11 @@ public sealed class FakeCup : CounterTool
             cup.ClickCup();
     }
 
-    protected override void PickUp() => Sounds.PlaySE("item_pop");
+    protected override void PickUp()
+    {
+        badge?.Hide();
+        Sounds.PlaySE("item_pop");
+    }
 
     protected override void Carry(Vector2 world)
     {
@@ -38,5 +46,6 @@ public sealed class FakeCup : CounterTool
         else if (useCustomer && CustomerAt(world) is { } customer)
             cup.Serve(customer);
         cup.PutBack();
+        badge?.PopIn(0.2f);
     }
 }

@@ -53,6 +53,7 @@ public sealed partial class CafeController
             assistant.Initialize();
         foreach (var cup in cups)
             cup.Empty();
+        cupForTheBin.Hide();
         cookieBox.Set(currentStage.cookieCount);
     }
 

@@ -26,6 +26,9 @@ public sealed partial class CafeController
     /// <summary>The middle cup, which every player has, comes first.</summary>
     public readonly Cup[] cups;
 
+    /// <summary>Laid over the middle cup when the only place for it is the bin: it can neither be served nor given a teabag.</summary>
+    public readonly FakeCup cupForTheBin;
+
     public readonly CafeAssistantNMB[] cafeAssistantNMBs;
     public readonly WaterJar water;
     public readonly Topping[] toppings;
@@ -49,6 +52,7 @@ public sealed partial class CafeController
         customers = [.. new[] { -352, 0, 352 }.Select(x => new Customer(cafePlusGoldManager).At(x, 30))];
         cups = [new(this, "middle", new(0, -180)), new(this, "left", new(-250, -180)), new(this, "right", new(250, -180))];
         cafeAssistantNMBs = [new(this, "left", new(-452, -90)), new(this, "right", new(452, -90))];
+        cupForTheBin = new FakeCup(cups[0], Kit.Icon("trash", 76)) { useBin = true }.Named("cupForTheBin").Hidden();
         toppings = [.. Topping.Ids.Select((id, index) => new Topping(this, id).At(142 + index % JarsPerPage * 166, -545).Hidden())];
         toppingPager = new Column(6,
             toppingUpButton = Kit.RoundButton("up", ClickToppingUp),
@@ -57,7 +61,7 @@ public sealed partial class CafeController
 
         var counter = new Node("counter").Fill().With([
             Kit.Image("cafe/counter/counter").At(Engine.Anchor.Bottom).Blocking(),
-            .. cups.Select(cup => cup.cupBought), .. cafeAssistantNMBs, .. cups,
+            .. cups.Select(cup => cup.cupBought), .. cafeAssistantNMBs, .. cups, cupForTheBin,
             teaTins, toppingPager, .. toppings,
             cookieBox = new CookieBox(this).At(165, -815),
             bin = Bin().At(398, -812),

@@ -124,11 +124,13 @@ public sealed partial class CafeTutorial
 
     IEnumerable<Wait> CheckBinUsed()
     {
-        // With a teabag in it the cup could be served, and the bin is the only place for it.
-        (cup.Reacts, cup.Interactable) = (false, false);
-        var binning = Cue.Drag("binDescription", cup, cafeController.bin);
+        // With a teabag in it the cup could be served, and the bin is the only place for it: what the player handles is a
+        // stand-in that goes nowhere else.
+        var standIn = cafeController.cupForTheBin;
+        standIn.Show();
+        var binning = Cue.Drag("binDescription", standIn, cafeController.bin) with { Margin = PromptReach };
         yield return Coach(() => cup.haveWater ? binning : null, until: () => !cup.water.Active);
-        (cup.Interactable, cup.Reacts) = (true, true);
+        standIn.Hide();
         RestartRoutine(ref drill, IsServed(ColdJudge) ? CheckWarmProcess() : CheckColdProcess());
     }
 

@@ -35,6 +35,7 @@ public sealed partial class CafeTutorial() : Lesson("cafeTutorial")
     {
         cafeController.water.Empty();
         Array.ForEach(cafeController.cups, each => each.Empty());
+        cafeController.cupForTheBin.Hide();
     }
 
     IEnumerable<Wait> OpenForTheFirstTime()
