@@ -123,4 +123,8 @@ public sealed class MainGardenScene : Node
 
     public static MainGardenScene instance =>
         App.Current.Scenes.Current as MainGardenScene ?? throw new InvalidOperationException("The garden is not the current scene.");
+
+    /// <summary>Where creatures' words stand on the screen now. Notices keep clear of them, as the player is reading them.</summary>
+    public IEnumerable<Rect> CreatureWords =>
+        gardenPanelManager.nmbControllers.Select(creature => creature.RemarkArea).Append(talkManager.LineArea).OfType<Rect>();
 }

@@ -82,6 +82,35 @@ public class QuestTests
     }
 
     [Fact]
+    public void A_quest_notice_waits_for_a_creatures_remark_and_makes_way_for_the_next()
+    {
+        using var game = Holding();
+        game.OpenCare(Saves.Starter);
+        var creature = game.CaredCreature;
+        game.Player.subQuests.Clear();
+        creature.MiniTalk("A remark that takes two lines of the balloon to say.");
+        Quests.AddOrUpdateSubQuest("nmbClick");
+        PlayAndWatch(seconds: 2.5f);
+        Assert.True(game.IsShown("questAlarm"));
+
+        creature.MiniTalk("Another remark.");
+        PlayAndWatch(seconds: 1);
+        Assert.False(game.IsShown("questAlarm"));
+        PlayAndWatch(seconds: 2);
+        Assert.True(game.IsShown("questAlarm"));
+
+        void PlayAndWatch(float seconds)
+        {
+            for (var waited = 0f; waited < seconds; waited += game.FrameSeconds)
+            {
+                game.Step();
+                var remark = creature.RemarkArea;
+                Assert.False(remark != null && game.FindAll("questAlarm").Any(notice => notice.ScreenBounds.Overlaps(remark.Value)));
+            }
+        }
+    }
+
+    [Fact]
     public void Nothing_of_a_players_rewards_stays_on_screen_after_leaving_the_garden()
     {
         using var game = Holding(Farm);

@@ -23,6 +23,23 @@ public sealed class SettingsTests
         Assert.Equal([false, true], game.All<Switch>().Select(control => control.IsOn));
     }
 
+    [Fact]
+    public void Toasts_leave_every_button_of_the_settings_in_sight()
+    {
+        using var game = TestGame.InGarden();
+        game.Tap("menu", "menuPanel/settings");
+        var controls = game.All<Button>().Where(button => game.Reach(button) != null && button.ScreenBounds.Width < Screen.Width)
+            .Select(button => button.ScreenBounds).ToList();
+        for (var copies = 1; copies <= 3; copies++)
+        {
+            game.Tap("settingsPanel/copy");
+            game.Wait(0.4f);
+            var toasts = game.Find("toasts").Children.Select(toast => toast.ScreenBounds).ToList();
+            Assert.NotEmpty(toasts);
+            Assert.DoesNotContain(controls, control => toasts.Any(control.Overlaps));
+        }
+    }
+
     [Theory]
     [InlineData("google", HostSystem.Android, Phase.PRODUCTION)]
     [InlineData("email", HostSystem.Desktop, Phase.LOCAL)]

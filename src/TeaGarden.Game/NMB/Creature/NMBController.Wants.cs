@@ -63,6 +63,9 @@ public sealed partial class NMBController
         ShowNmbWants();
     }
 
+    /// <summary>Where its passing remark stands on the screen, while it makes one.</summary>
+    public Rect? RemarkArea => miniTalk.IsActive ? miniTalk.ScreenArea : null;
+
     public void MiniTalk(string text)
     {
         miniTalk.Say(text, Stature);

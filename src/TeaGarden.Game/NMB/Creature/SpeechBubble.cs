@@ -11,6 +11,9 @@ sealed class SpeechBubble : Component
     public SpeechBubble() : base("remark", active: false) =>
         this.Sorted(Layer.Effect).With(balloon = Kit.Balloon(miniTalkText).At(Engine.Anchor.Bottom, 0, TailRoom / PixelsPerUnit));
 
+    /// <summary>Where the balloon stands on the screen.</summary>
+    public Rect ScreenArea => balloon.ScreenBounds;
+
     public void Say(string text, float height)
     {
         (miniTalkText.Text, Y) = (text, height);

@@ -19,6 +19,9 @@ public sealed partial class TalkManager : Component
 
     static NimbitPanelManager Care => MainGardenScene.instance.nimbitPanelManager;
 
+    /// <summary>Where the creature's line stands on the screen, while it talks.</summary>
+    public Rect? LineArea => box.IsActive ? box.ScreenBounds : null;
+
     public void StartTalk(NMBController controller)
     {
         if (Draw(controller.Record) is not { } drawn)

@@ -6,6 +6,9 @@ public sealed partial class QuestManager : SceneSingleton<QuestManager>
     const float AlarmSeconds = 3;
     const float AlarmExitSeconds = 0.6f;
 
+    // Room for the notice's overshoot as it lands, and for a balloon that is still popping open.
+    const float WordsClearance = 60;
+
     readonly List<QuestSlot> questSlots = [];
     bool isQuestAlarmOpened;
 
@@ -44,19 +47,39 @@ public sealed partial class QuestManager : SceneSingleton<QuestManager>
             UpdateSubQuest(id, 1);
     }
 
+    /// <summary>Announces a quest's progress. A creature's words come first: the notice waits while they stand where it would,
+    /// and steps aside when they come, to return once they are gone.</summary>
     public IEnumerable<Wait> QuestAlarm(SubQuest quest)
     {
         isQuestAlarmOpened = true;
         Fill(questAlarmSlot, quest);
-        questAlarmSlot.SlideIn(AlarmOffstage, 0.4f, Ease.OutBack);
-        SoundManager.instance.PlaySE("questOpen");
-        yield return Wait.Seconds(AlarmSeconds);
+        questAlarmSlot.Nudge = Vector2.Zero;
+        var place = questAlarmSlot.ScreenBounds.Inflate(WordsClearance);
+        var isInView = false;
+        for (var shown = 0f; shown < AlarmSeconds; shown += App.Time.Delta)
+        {
+            if (HidesWords(place))
+            {
+                (questAlarmSlot.Active, isInView) = (false, false);
+                yield return Wait.Until(() => !HidesWords(place));
+            }
+            if (!isInView)
+            {
+                questAlarmSlot.Show();
+                questAlarmSlot.SlideIn(AlarmOffstage, 0.4f, Ease.OutBack);
+                SoundManager.instance.PlaySE("questOpen");
+                isInView = true;
+            }
+            yield return Wait.Frame;
+        }
         questAlarmSlot.Animate(nameof(Nudge), AlarmExitSeconds, t => questAlarmSlot.Nudge = AlarmOffstage * t, Ease.InBack);
         SoundManager.instance.PlaySE("questClose");
         yield return Wait.Seconds(AlarmExitSeconds);
         questAlarmSlot.Hide();
         isQuestAlarmOpened = false;
     }
+
+    static bool HidesWords(Rect place) => App.Current.Scenes.Current is MainGardenScene garden && garden.CreatureWords.Any(place.Overlaps);
 
     public void OpenPanel()
     {

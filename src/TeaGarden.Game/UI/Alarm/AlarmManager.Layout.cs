@@ -75,7 +75,7 @@ public sealed partial class AlarmManager
             Kit.Text("The garden can't be reached. We'll carry on as soon as it can.").Wide(720),
             Kit.Icon("spinner", 80).Moving(Motion.Spin(2))).Named("network").Hidden();
 
-        toastsParent = new Column(12).At(Engine.Anchor.Bottom, 0, 380).Named("toasts");
+        toastsParent = new Column(12).At(Engine.Anchor.Bottom, 0, ToastLift).Named("toasts");
 
         Add(new Canvas(Layer.Alarm).With(detailPanel, probabilityTable, alarmPanel, spinnerPanel),
             new Canvas(Layer.Notice).With(miniAlarm, networkPanel, toastsParent));

@@ -111,6 +111,7 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
         foreach (var older in toastsParent.Children.OfType<ToastItemMessage>())
             older.Hurry();
         toastsParent.Add(new ToastItemMessage()).Initialize(new ToastItem(message));
+        PlaceToasts();
     }
 
     void Open(string mainMessage, string subMessage, Action? onConfirm, (string Icon, string Cost)? price = null)
