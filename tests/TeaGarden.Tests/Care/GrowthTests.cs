@@ -53,6 +53,29 @@ public sealed class GrowthTests
     }
 
     [Fact]
+    public void Once_the_growth_is_told_the_player_may_leave_and_the_level_still_leads_to_the_next_quest()
+    {
+        using var game = AtLevel(2, 0, exp: 100);
+        var baby = game.CaredCreature;
+        game.Tap("care/level up");
+        game.WaitUntil(() => game.CanTap("growth/message"));
+        game.Wait(3);
+        Assert.False(game.IsShown("growth/exit") || game.IsShown("care/exit"));
+        game.Tap("growth/message");
+        game.Wait(1);
+        Assert.False(game.IsShown("growth/exit"));
+
+        game.WaitUntil(() => game.CanTap("growth/exit"), seconds: 6);
+        Assert.True(game.Shows("tail has grown"));
+        game.Tap("growth/exit");
+        Assert.Null(game.Garden.nimbitPanelManager.controller);
+        Assert.False(baby.isBusy || game.IsShown("growth/panel") || game.IsShown("growth/teabag"));
+        game.ClaimMainQuest();
+        game.AcceptQuest();
+        Assert.NotNull(game.Player.FindMainQuest("quest_nmb5level"));
+    }
+
+    [Fact]
     public void The_starter_grows_up_without_a_popup()
     {
         using var game = AtLevel(9, 2, exp: 150, Saves.Starter);

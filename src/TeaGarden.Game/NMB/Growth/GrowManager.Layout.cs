@@ -6,6 +6,9 @@ public sealed partial class GrowManager
     public readonly Button messageButton;
 
     readonly Node messageBubble;
+
+    /// <summary>The way out of the care view, offered once the growth has been told.</summary>
+    readonly Button leave = Kit.BackButton(() => Care.QuitNmbInteraction()).Named("exit").Hidden();
     readonly TalkBox message = new();
     readonly Node halo;
     readonly Node clickLevelUpEffect = new ParticleEmitter(Effects.Flash, Effects.Stars).Hidden();
@@ -29,7 +32,8 @@ public sealed partial class GrowManager
                     night.FadeIn(0.5f);
                     halo.Scaled(0).ScaleTo(0.7f, 0.6f);
                 }),
-                messageBubble = new Node().Fill().With(messageButton = Kit.TapAnywhere("message", ClickMessage), message)),
+                messageBubble = new Node().Fill().With(messageButton = Kit.TapAnywhere("message", ClickMessage), message),
+                leave),
             teabagLevelUpPanel = Kit.Sheet("A tastier teabag!", CloseTeabagLevelUp,
                     new Node().Sized(300).With(Kit.Rays(420), teabagImage, new ParticleEmitter(Effects.Twinkles)),
                     teaName,

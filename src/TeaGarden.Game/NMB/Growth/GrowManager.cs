@@ -19,6 +19,9 @@ public sealed partial class GrowManager : Component
     int[] oldTastes = [];
     bool isNewAdult;
     bool isFirst;
+
+    /// <summary>The growth has been told, and the player may leave the care view before the level-up has ended.</summary>
+    bool hasGrown;
     Routine? typing;
 
     static MainGardenScene Scene => MainGardenScene.instance;
@@ -129,6 +132,22 @@ public sealed partial class GrowManager : Component
         var (nmb, isFirstAdultOfKind) = (Creature.Record, isNewAdult);
         Release();
         CheckLevelUpAble();
+        FollowUp(nmb, isFirstAdultOfKind);
+    }
+
+    protected override void OnCreate() => Care.Closing.AddListener(Abandon);
+
+    static int[] TasteLevels(NMBData nmb) => [.. TasteStat.All.Select(taste => taste.Level(nmb))];
+
+    static void AddNmbLevelQuest5() => QuestManager.instance.AddMainQuest("quest_nmb5level");
+
+    static void AddNmbLevelQuest10() => QuestManager.instance.AddMainQuest("quest_nmb10level");
+
+    static void NewAdultCollection(NMBData nmb) => Scene.newCollectionManager.OpenPanel(nmb);
+
+    /// <summary>The quests that the new level completes, and the first adult of a kind in the collection.</summary>
+    void FollowUp(NMBData nmb, bool isFirstAdultOfKind)
+    {
         if (nmb.id == NMBData.StarterId)
             return;
         // A later level counts too, or a quest would wait for ever on a level-up that came before it or was cut short.
@@ -145,16 +164,6 @@ public sealed partial class GrowManager : Component
                 NewAdultCollection(nmb);
         }
     }
-
-    protected override void OnCreate() => Care.Closing.AddListener(Abandon);
-
-    static int[] TasteLevels(NMBData nmb) => [.. TasteStat.All.Select(taste => taste.Level(nmb))];
-
-    static void AddNmbLevelQuest5() => QuestManager.instance.AddMainQuest("quest_nmb5level");
-
-    static void AddNmbLevelQuest10() => QuestManager.instance.AddMainQuest("quest_nmb10level");
-
-    static void NewAdultCollection(NMBData nmb) => Scene.newCollectionManager.OpenPanel(nmb);
 
     bool CompleteQuest(string id, Action whenChestOpens)
     {
@@ -189,6 +198,10 @@ public sealed partial class GrowManager : Component
         Creature.Perform("happy");
         SoundManager.instance.PlaySE("nmb_happy");
         Say(text);
+        hasGrown = true;
+        leave.Show();
+        leave.PopIn();
+        Care.exitNmbManage.Show();
     }
 
     IEnumerable<Wait> TeabagLevelUpEffect()
@@ -203,7 +216,7 @@ public sealed partial class GrowManager : Component
 
     void PutGrowthAway()
     {
-        messageBubble.Active = growPanel.Active = false;
+        messageBubble.Active = growPanel.Active = leave.Active = false;
         Care.card.Active = Care.mainBtns.Active = true;
     }
 
@@ -212,16 +225,20 @@ public sealed partial class GrowManager : Component
         StopAllRoutines();
         teabagLevelUpPanel.Hide();
         Care.exitNmbManage.Show();
-        (Creature.isBusy, nmbController, isNewAdult) = (false, null, false);
+        (Creature.isBusy, nmbController, isNewAdult, hasGrown) = (false, null, false, false);
     }
 
-    // The care view was closed from outside, as when the player's state is reloaded.
+    // The care view was closed while the level-up went on: by the player once the creature had grown, or from outside, as when
+    // the player's state is reloaded. Only the player's own creature, still theirs, is owed what its level completes.
     void Abandon()
     {
         if (nmbController == null)
             return;
+        var (nmb, isFirstAdultOfKind, isOwed) = (Creature.Record, isNewAdult, hasGrown);
         nmbController.StopLevelUpEffect();
         PutGrowthAway();
         Release();
+        if (isOwed && PlayerData.instance.playerNMBs.Contains(nmb))
+            FollowUp(nmb, isFirstAdultOfKind);
     }
 }

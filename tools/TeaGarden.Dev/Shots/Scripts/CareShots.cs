@@ -98,6 +98,7 @@ sealed class CareShots : ShotScript
         game.Wait(2.2f);
         Take(game, "growing");
         game.Wait(4);
+        Take(game, "grown");
         game.Tap("growth/message");
         game.Wait(2);
         Take(game, "teabag");
