@@ -17,6 +17,9 @@ public sealed record BackendOptions
     /// <summary>Whose ID tokens the Google route accepts; without one that route refuses everybody.</summary>
     public ExternalIssuer? Google { get; init; }
 
+    /// <summary>How many accounts one address may make at once; after those each waits twice as long, and a quiet day starts afresh.</summary>
+    public int AccountsPerAddress { get; init; } = 30;
+
     /// <summary>PBKDF2 rounds for new passwords.</summary>
     public int PasswordIterations { get; init; } = 210_000;
 

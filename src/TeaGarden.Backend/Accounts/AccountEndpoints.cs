@@ -13,9 +13,18 @@ sealed class AccountEndpoints(AccountStore accounts, SessionStore sessions, IdTo
 
     readonly PasswordHasher<Account> hasher =
         new(Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }));
-    readonly AttemptLimiter guessesByLogin = new(10, options.Clock);
-    readonly AttemptLimiter guessesByAddress = new(60, options.Clock);
-    readonly AttemptLimiter signUpsByAddress = new(600, options.Clock);
+    const string TooManyGuesses = "Too many wrong attempts.";
+
+    static readonly TimeSpan LongestGuessDelay = TimeSpan.FromMinutes(15);
+    static readonly TimeSpan LongestSignUpDelay = TimeSpan.FromHours(1);
+
+    // A guesser is slowed on each address and login that it tries together, and on its address for all logins. Whoever guesses one login
+    // from many addresses is also slowed on all of them together, though never on an address that has not guessed that login.
+    readonly GuessLimiter guessesByPair = new(5, LongestGuessDelay, TooManyGuesses, options.Clock);
+    readonly GuessLimiter guessesByAddress = new(30, LongestGuessDelay, TooManyGuesses, options.Clock);
+    readonly GuessLimiter guessesByLogin = new(50, LongestGuessDelay, TooManyGuesses, options.Clock);
+    readonly GuessLimiter signUpsByAddress =
+        new(options.AccountsPerAddress, LongestSignUpDelay, "Too many new accounts from this address.", options.Clock);
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -40,13 +49,18 @@ sealed class AccountEndpoints(AccountStore accounts, SessionStore sessions, IdTo
     {
         var body = await context.ReadObject();
         var (login, password) = (AccountStore.Login(body.RequiredText("email")), body.RequiredText("password"));
-        guessesByAddress.Take(context.Address());
-        guessesByLogin.Take(login);
+        var (address, pair) = (context.Address(), $"{context.Address()} {login}");
+        guessesByAddress.Take(address);
+        var guessedBefore = guessesByPair.Take(pair) > 0;
+        if (guessedBefore)
+            guessesByLogin.Take(login);
         if (accounts.FindByLogin(login) is not { PasswordHash: { } hash } account
             || hasher.VerifyHashedPassword(account, hash, password) == PasswordVerificationResult.Failed)
             throw new Refusal(RefusalCode.WrongCredentials, "The e-mail address or the password is wrong.");
-        guessesByAddress.Refund(context.Address());
-        guessesByLogin.Refund(login);
+        guessesByAddress.Refund(address);
+        guessesByPair.Forgive(pair);
+        if (guessedBefore)
+            guessesByLogin.Refund(login);
         await OpenSession(context, account);
     }
 

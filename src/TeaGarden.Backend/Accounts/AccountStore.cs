@@ -36,10 +36,11 @@ sealed class AccountStore(Database database, DocumentStore documents)
             : throw new Refusal(RefusalCode.AlreadyLinked, "This account is already linked.");
     });
 
-    /// <summary>Removes the account with its sessions, its document and that document's children.</summary>
+    /// <summary>Removes the account and all that is kept of it: its sign-ins, its coupon uses, its document and that one's children.</summary>
     public void Delete(string id) => database.Transact(() =>
     {
         documents.Purge(DocumentPath.OfPlayer(id));
+        database.Execute("DELETE FROM coupon_uses WHERE account_id = $1", id);
         return database.Execute("DELETE FROM accounts WHERE id = $1", id);
     });
 

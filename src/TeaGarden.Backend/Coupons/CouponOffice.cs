@@ -19,7 +19,8 @@ sealed class CouponOffice(Database database, DocumentStore documents, Mailbox ma
             throw new Refusal(RefusalCode.InvalidRequest, "Coupon is expired.", Expired);
         if (database.Execute("INSERT OR IGNORE INTO coupon_uses VALUES ($1, $2)", coupon.Code, userId) == 0)
             throw new Refusal(RefusalCode.InvalidRequest, "You already used this coupon.", AlreadyUsed);
-        if (coupon.MaxUses is { } limit && database.Number("SELECT count(*) FROM coupon_uses WHERE code = $1", coupon.Code) > limit)
+        database.Execute("INSERT INTO coupon_counts VALUES ($1, 1) ON CONFLICT (code) DO UPDATE SET uses = uses + 1", coupon.Code);
+        if (coupon.MaxUses is { } limit && database.Number("SELECT uses FROM coupon_counts WHERE code = $1", coupon.Code) > limit)
             throw new Refusal(RefusalCode.InvalidRequest, "Coupon is already exhausted.", Exhausted);
         return mailbox.Post(userId, coupon.WriteLetter());
     });

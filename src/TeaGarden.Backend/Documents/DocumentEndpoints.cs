@@ -11,6 +11,7 @@ namespace TeaGarden.Backend;
 sealed class DocumentEndpoints(Database database, DocumentStore documents, AccessRules rules, IdTokens tokens, CancellationToken stopping)
 {
     const int MaxDocumentBytes = 1024 * 1024;
+    const int MaxAccountBytes = 1024 * 1024;
     const int MaxQueryLimit = 100;
     const int MaxClientIdLength = 64;
     const string AdmissionTokenField = "lastAdmissionToken";
@@ -45,7 +46,7 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
         await context.Answer(database.Transact(() =>
         {
             rules.DemandStillAdmitted(path, userId, admissionToken);
-            return documents.Set(path, json, ClientId(context));
+            return Store(path, json, context);
         }));
     }
 
@@ -56,7 +57,7 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
         await context.Answer(database.Transact(() =>
         {
             var stored = documents.Get(path).Json ?? throw new Refusal(RefusalCode.NotFound, "There is no document to update.");
-            return documents.Set(path, Apply(change, stored), ClientId(context));
+            return Store(path, Apply(change, stored), context);
         }));
     }
 
@@ -64,6 +65,15 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
     {
         var (path, _) = await Changeable(context, Access.Delete);
         await context.Answer(documents.Set(path, null, ClientId(context)));
+    }
+
+    // Only players write, each beneath their own document, so what is written there is bounded by account; the mail is not theirs.
+    long Store(string path, string json, HttpContext context)
+    {
+        var account = string.Join('/', path.Split('/')[..2]);
+        if (documents.BytesOfAccount(account, path) + Encoding.UTF8.GetByteCount(json) > MaxAccountBytes)
+            throw new Refusal(RefusalCode.TooLarge, $"An account may store {MaxAccountBytes / 1024} KB, and this one is full.");
+        return documents.Set(path, json, ClientId(context));
     }
 
     // A field keeps its kind: a count stays a number and a list a list, so that no update can turn a token into something else.

@@ -23,6 +23,13 @@ public sealed class DocumentStore
         "SELECT json FROM documents WHERE collection = $1 AND json IS NOT NULL ORDER BY rowid LIMIT $2",
         row => row.GetString(0), collection, limit);
 
+    /// <summary>The bytes that an account's own documents take, but for its mail and one document that is about to be replaced.</summary>
+    public long BytesOfAccount(string account, string replaced) => database.Number(
+        """
+        SELECT coalesce(sum(length(CAST(json AS BLOB))), 0) FROM documents
+        WHERE (path = $1 OR (path > $1 || '/' AND path < $1 || '0')) AND path != $2 AND collection != $3
+        """, account, replaced, $"{account}/{Mailbox.Collection}");
+
     /// <summary>Replaces a document, or with null deletes it, and returns its new version.</summary>
     public long Set(string path, string? json, string? writer = null) => database.Transact(() =>
     {

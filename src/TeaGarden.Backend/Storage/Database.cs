@@ -33,6 +33,10 @@ sealed class Database : IDisposable
             SELECT token_hash, account_id, token_hash, NULL, CAST(strftime('%s', 'now') AS INTEGER) FROM sessions;
         DROP TABLE sessions;
         CREATE TABLE IF NOT EXISTS coupon_uses (code TEXT NOT NULL, account_id TEXT NOT NULL, PRIMARY KEY (code, account_id)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS coupon_uses_by_account ON coupon_uses (account_id);
+        -- A coupon's uses outlive the accounts that used it, so that deleting one frees no use for another.
+        CREATE TABLE IF NOT EXISTS coupon_counts (code TEXT PRIMARY KEY, uses INTEGER NOT NULL) WITHOUT ROWID;
+        INSERT OR IGNORE INTO coupon_counts SELECT code, count(*) FROM coupon_uses GROUP BY code;
         COMMIT;
         """;
 

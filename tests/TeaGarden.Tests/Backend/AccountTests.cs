@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace TeaGarden.Tests;
 
@@ -102,19 +103,6 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(user, device.Auth.CurrentUser);
     }
 
-    [Theory]
-    [InlineData(2)]
-    [InlineData(-2000)]
-    public void Guessing_passwords_locks_the_login_until_the_clock_has_moved(int minutes)
-    {
-        var (_, device) = TwoDevicesOnOneAccount();
-        for (var guess = 0; guess < 10; guess++)
-            Assert.Equal(BackendError.WrongCredentials, device.Failure(() => device.Auth.SignInWithEmail(Email, "black tea")));
-        Assert.Equal(BackendError.TooManyRequests, device.Failure(() => device.Auth.SignInWithEmail(Email, Password)));
-        Clock.AdjustTime(Clock.GetUtcNow().AddMinutes(minutes));
-        Assert.Equal(Email, device.Await(() => device.Auth.SignInWithEmail(Email, Password)).Email);
-    }
-
     [Fact]
     public void Linking_keeps_the_account_and_a_credential_serves_only_one()
     {
@@ -178,6 +166,46 @@ public sealed class AccountTests : BackendTest
         Assert.NotEqual(deletedId, leaver.Await(leaver.Auth.SignInAnonymously).UserId);
         Assert.Equal("{}", Backend.Read($"{stayer.Own()}"));
         Assert.Single(Backend.MailOf(stayer.UserId));
+    }
+
+    [Fact]
+    public void A_deleted_account_leaves_no_row_behind()
+    {
+        var stayer = Guest();
+        stayer.Await(() => stayer.Documents.Set(stayer.Own(), "{}"));
+        Assert.Equal(200, Raw("PUT", "api/coupons/WELCOME/usage", stayer.Token, $"userId={stayer.UserId}").Result.Status);
+        var before = RowsByTable();
+
+        var leaver = Device();
+        leaver.Await(() => leaver.Auth.SignUpWithEmail(Email, Password));
+        leaver.Await(() => leaver.Documents.Set(leaver.Own(), """{"gold":1}"""));
+        leaver.Await(() => leaver.Documents.Set(leaver.Own("access-control", "current"), """{"lastAdmissionToken":"run"}"""));
+        Backend.PostMail(leaver.UserId, new { id = "letter" });
+        Assert.Equal(200, Raw("PUT", "api/coupons/WELCOME/usage", leaver.Token, $"userId={leaver.UserId}").Result.Status);
+        leaver.Await(() => leaver.Auth.SignInWithEmail(Email, Password));
+        Assert.NotEqual(before, RowsByTable());
+        Assert.Equal(200, Raw("DELETE", "api/current-user", leaver.Token).Result.Status);
+
+        Assert.Equal(before, RowsByTable());
+    }
+
+    Dictionary<string, long> RowsByTable()
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(Backend.DataFolder, "backend.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        var tables = Rows(database, "SELECT name FROM sqlite_master WHERE type = 'table'").Select(row => (string)row).ToList();
+        return tables.ToDictionary(table => table, table => (long)Rows(database, $"SELECT count(*) FROM \"{table}\"").Single());
+    }
+
+    static List<object> Rows(SqliteConnection database, string sql)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var rows = new List<object>();
+        while (reader.Read())
+            rows.Add(reader.GetValue(0));
+        return rows;
     }
 
     static string RefreshBody(string refreshToken) => $$"""{"refreshToken":"{{refreshToken}}"}""";

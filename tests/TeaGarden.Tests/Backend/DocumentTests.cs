@@ -88,6 +88,21 @@ public sealed class DocumentTests : BackendTest
     }
 
     [Fact]
+    public void An_account_stores_a_bounded_amount_in_all_and_may_always_shrink()
+    {
+        var me = Guest();
+        var (player, record) = (me.Own(), me.Own("access-control", "current"));
+        foreach (var (path, kilobytes, status) in ((DocumentPath, int, int)[])
+            [(player, 700, 200), (record, 400, 413), (record, 300, 200), (player, 800, 413), (player, 100, 200), (record, 900, 200)])
+        {
+            var (answer, body) = Raw("PUT", $"documents/{path}", me.Token, $$"""{"filling":"{{new string('x', kilobytes * 1024)}}"}""").Result;
+            Assert.Equal(status, answer);
+            Assert.Equal(status == 413, body.Contains("this one is full"));
+        }
+        Assert.Equal(100 * 1024 + 14, Backend.Read($"{player}")?.Length);
+    }
+
+    [Fact]
     public void Writes_keep_their_order_and_end_at_quit_without_another_frame()
     {
         var me = Guest();

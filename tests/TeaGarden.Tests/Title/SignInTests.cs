@@ -69,6 +69,19 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_player_whom_the_server_slows_down_is_told_to_wait()
+    {
+        using var game = Accounts.SignedUp();
+        game.Log.Allow(nameof(BackendException));
+        game.SignOut();
+        for (var guess = 0; guess < 6; guess++)
+            game.SignIn(Accounts.Email, "not the password");
+        Assert.False(game.Says("Too many tries from here. Please wait a little and try again."));
+        game.SignIn(Accounts.Email, "not the password");
+        Assert.True(game.Says("Too many tries from here. Please wait a little and try again."));
+    }
+
+    [Fact]
     public void Google_is_offered_on_Android_only_and_signs_up_once()
     {
         using (var desktop = TestGame.AtTitle())

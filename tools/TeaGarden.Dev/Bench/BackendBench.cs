@@ -17,7 +17,7 @@ static class BackendBench
     public static void Run()
     {
         var (document, admission) = LateDocument();
-        using var backend = new TestBackend(TimeProvider.System, overSockets: true);
+        using var backend = new TestBackend(TimeProvider.System, overSockets: true, accountsPerAddress: Players);
         Figures.Print("backend_document_kb", document.Length / 1024.0);
         Figures.Print("backend_saves_per_s", Math.Round(Task.Run(() => SavesPerSecond(backend, document, admission)).Result));
     }

@@ -24,7 +24,9 @@ public sealed class TestBackend : IDisposable
     /// <param name="dataFolder">Kept afterwards; by default a temporary one is made and removed.</param>
     /// <param name="contentFolder">By default the game's own content/Backend.</param>
     /// <param name="overSockets">Listens on a loopback port rather than in memory.</param>
-    public TestBackend(TimeProvider clock, string? dataFolder = null, string? contentFolder = null, bool overSockets = false)
+    /// <param name="accountsPerAddress">For a tool that plays many players from one address.</param>
+    public TestBackend(
+        TimeProvider clock, string? dataFolder = null, string? contentFolder = null, bool overSockets = false, int? accountsPerAddress = null)
     {
         this.overSockets = overSockets;
         ownsDataFolder = dataFolder == null;
@@ -38,6 +40,8 @@ public sealed class TestBackend : IDisposable
             Report = reports.Enqueue,
             UseServer = overSockets ? null : web => web.UseTestServer(),
         };
+        if (accountsPerAddress is { } accounts)
+            options = options with { AccountsPerAddress = accounts };
         Start();
     }
 

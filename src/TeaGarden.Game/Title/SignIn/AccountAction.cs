@@ -3,6 +3,8 @@ namespace TeaGarden.Game;
 /// <summary>The frame round every call to the account service: the spinner while it runs, a toast if it fails.</summary>
 static class AccountAction
 {
+    const string WaitKey = "Too many tries from here. Please wait a little and try again.";
+
     /// <summary>Runs the steps behind the spinner. The failure's text may have a place for the cause.</summary>
     public static Task BehindSpinner(string failureKey, Func<Task> steps) => Spin(() => Attempt(failureKey, steps));
 
@@ -33,10 +35,20 @@ static class AccountAction
         }
         catch (Exception error)
         {
-            AlarmManager.instance.Toast(failureKey, error.Message);
+            AlarmManager.instance.Toast(IsToldToWait(error) ? WaitKey : failureKey, error.Message);
             SoundManager.instance.PlaySE("error");
             Log.Error(error.Message);
         }
+    }
+
+    static bool IsToldToWait(Exception? error)
+    {
+        for (; error != null; error = error.InnerException)
+        {
+            if (error is BackendException { Error: BackendError.TooManyRequests })
+                return true;
+        }
+        return false;
     }
 
     static async Task Spin(Func<Task> work)
