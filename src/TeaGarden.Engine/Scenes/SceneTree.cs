@@ -9,6 +9,8 @@ public sealed class SceneTree
     readonly Camera camera;
     readonly FrameTime time;
     string? nextScene;
+    string? sceneToBuild;
+    (string Name, Node Scene)? built;
 
     internal SceneTree(Camera camera, FrameTime time)
     {
@@ -29,8 +31,13 @@ public sealed class SceneTree
     public void Register(string name, Func<Node> build) => builders[name] = build;
 
     /// <summary>Replaces the scene at the end of this frame.</summary>
-    public void Load(string name) =>
-        nextScene = builders.ContainsKey(name) ? name : throw new ArgumentException($"There is no scene named {name}.", nameof(name));
+    public void Load(string name) => nextScene = Known(name);
+
+    /// <summary>
+    /// Builds a scene at the end of this frame for a later <see cref="Load"/>, which then has only to put it in place. Building and
+    /// creating the components of a large scene are each about as much as one frame can hold.
+    /// </summary>
+    public void Prepare(string name) => sceneToBuild = Known(name);
 
     /// <summary>The front-most node that takes the pointer at a point of the screen.</summary>
     public Node? PointerTargetAt(Vector2 screen) => Sorted().FrontAt(screen, static node => node.TakesPointer, forPointer: true);
@@ -60,11 +67,17 @@ public sealed class SceneTree
             nextScene = null;
             Log.Guard(name, Replace);
         }
+        else if (sceneToBuild is { } prepared)
+        {
+            sceneToBuild = null;
+            Log.Guard(prepared, name => built = Build(name));
+        }
         RemoveDestroyed();
     }
 
     internal void Clear()
     {
+        built = null;
         Current?.Destroy();
         Survivors.Destroy();
         RemoveDestroyed();
@@ -84,11 +97,17 @@ public sealed class SceneTree
         camera.Reset();
         // Whoever stopped the time went with the old scene.
         time.Scale = 1;
-        Current = builders[name]().Named(name);
+        Current = built is { } ahead && ahead.Name == name ? ahead.Scene : Build(name).Scene;
+        built = null;
         Root.Insert(0, Current);
         Log.Info($"The scene {name} is loaded.");
         Loaded.Invoke(name);
     }
+
+    string Known(string name) =>
+        builders.ContainsKey(name) ? name : throw new ArgumentException($"There is no scene named {name}.", nameof(name));
+
+    (string Name, Node Scene) Build(string name) => (name, builders[name]().Named(name));
 
     void RemoveDestroyed()
     {

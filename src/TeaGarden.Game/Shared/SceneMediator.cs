@@ -22,6 +22,7 @@ public sealed class SceneMediator : SceneSingleton<SceneMediator>
         loadingScreen.Restart();
         loadingScreen.ChagngeLoadingSpeed(App.Random.Range(ShortestStep, LongestStep));
         targetSceneName = sceneName;
+        App.Scenes.Prepare(sceneName);
         AddLoadingScreenActivatedListener(LoadSceneAfterLoadingScreenActivated);
     }
 

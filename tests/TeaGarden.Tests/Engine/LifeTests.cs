@@ -14,6 +14,29 @@ public sealed class LifeTests
     }
 
     [Fact]
+    public void A_prepared_scene_is_built_in_its_own_frame_and_put_in_place_by_the_load()
+    {
+        using var app = new TestApp();
+        var heard = new List<string>();
+        var builds = 0;
+        app.App.Scenes.Register("next", () =>
+        {
+            builds++;
+            return new Node().With(new Witness("scene", heard));
+        });
+        app.App.Scenes.Prepare("next");
+        app.Step();
+        Assert.Equal((1, null), (builds, app.App.Scenes.Current?.Name));
+        Assert.Empty(heard);
+
+        app.Step(3);
+        app.App.Scenes.Load("next");
+        app.Step();
+        Assert.Equal((1, "next"), (builds, app.App.Scenes.Current?.Name));
+        Assert.StartsWith("scene create,scene enable", string.Join(",", heard));
+    }
+
+    [Fact]
     public void A_component_hears_each_turn_of_its_life_once_and_in_order()
     {
         using var app = new TestApp();
