@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+
 namespace TeaGarden.Game;
 
 /// <summary>The device's copy of a player document, with a key that exposes edits made outside the game.</summary>
@@ -8,11 +12,28 @@ public sealed class PlayerDataStoreAtLocal
 
     static string CLIENT_FORGERY_KEY => Configuration.Settings.ClientForgeryKey;
 
-    public static PlayerDataStoreAtLocal From(PlayerDataStore playerDataStore, string privateKey) =>
-        new() { player = playerDataStore, key = CreateForgeryDetectionHash(playerDataStore, privateKey) };
-
     public static string CreateForgeryDetectionHash(PlayerDataStore playerDataStore, string privateKey) =>
-        HashUtils.Md5(HashUtils.GenerateDirtyHash(playerDataStore) + CLIENT_FORGERY_KEY + privateKey);
+        ForgeryDetectionHash(JsonUtils.ToUtf8(playerDataStore), privateKey);
+
+    /// <summary>The JSON text of a copy of the document with its key, from one serialisation of the document.</summary>
+    /// <remarks>The device copy is written every second, and the document is by far the largest thing the game serialises.</remarks>
+    public static string ToJson(PlayerDataStore playerDataStore, string privateKey)
+    {
+        var document = JsonUtils.ToUtf8(playerDataStore);
+        var text = new ArrayBufferWriter<byte>(document.Length + 64);
+        using (var writer = new Utf8JsonWriter(text))
+        {
+            writer.WriteStartObject();
+            writer.WritePropertyName(nameof(player));
+            writer.WriteRawValue(document, skipInputValidation: true);
+            writer.WriteString(nameof(key), ForgeryDetectionHash(document, privateKey));
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(text.WrittenSpan);
+    }
 
     public bool IsForgeried(string privateKey) => CreateForgeryDetectionHash(player, privateKey) != key;
+
+    static string ForgeryDetectionHash(byte[] document, string privateKey) =>
+        HashUtils.Md5(HashUtils.Md5(document) + CLIENT_FORGERY_KEY + privateKey);
 }

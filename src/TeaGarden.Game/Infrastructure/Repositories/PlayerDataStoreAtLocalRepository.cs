@@ -10,7 +10,7 @@ public sealed class PlayerDataStoreAtLocalRepository
     public void Save(PlayerDataStore playerDataStore, string privateKey)
     {
         if (!ClientAdmissionToken.isRevoked)
-            LocalStorage.Save(CreateKeyForUser(playerDataStore.userId), PlayerDataStoreAtLocal.From(playerDataStore, privateKey));
+            LocalStorage.SaveJson(CreateKeyForUser(playerDataStore.userId), PlayerDataStoreAtLocal.ToJson(playerDataStore, privateKey));
     }
 
     /// <summary>Null when there is no copy or it cannot be read. Its integrity key is not tested here.</summary>

@@ -8,7 +8,10 @@ public static class LocalStorage
 {
     static DeviceStore Store => App.Current.Store;
 
-    public static void Save(string key, object? value) => Store.Set(key, JsonUtils.ToJson(value));
+    public static void Save(string key, object? value) => SaveJson(key, JsonUtils.ToJson(value));
+
+    /// <summary>Keeps a value that is already JSON text.</summary>
+    public static void SaveJson(string key, string json) => Store.Set(key, json);
 
     public static bool Exist(string key) => Store.Get(key) != null;
 
