@@ -11,7 +11,9 @@ sealed class DrawOrder
         entries.Clear();
         keys.Clear();
         Visit(root, new Entry(root, worldToScreen, Color.White, Screen.Bounds, default, IgnoresPointer: false));
-        keys.Sort();
+        // Most nodes keep the tree's order, so the keys are often in order already; hit tests rebuild this many times a frame.
+        if (!IsSorted(keys))
+            keys.Sort();
     }
 
     public void Paint(Painter painter)
@@ -43,6 +45,16 @@ sealed class DrawOrder
     }
 
     public int RankOf(Node node) => keys.FindIndex(key => entries[(int)key].Node == node);
+
+    static bool IsSorted(List<long> values)
+    {
+        for (var i = 1; i < values.Count; i++)
+        {
+            if (values[i - 1] > values[i])
+                return false;
+        }
+        return true;
+    }
 
     void Visit(Node node, in Entry parent)
     {
