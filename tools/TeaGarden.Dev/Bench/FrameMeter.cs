@@ -11,6 +11,7 @@ sealed class FrameMeter(DesktopGame desktop)
     const int HurriedFramesToADraw = 30;
 
     List<FrameCost>? recording;
+    Interleaving? floor;
     long lastStart;
 
     /// <summary>Plays at full speed and draws only now and then. Otherwise frames keep real time, as the painters behind them do.</summary>
@@ -36,16 +37,50 @@ sealed class FrameMeter(DesktopGame desktop)
         return frames;
     }
 
+    /// <summary>
+    /// Records the game's frames in runs, each run followed by a run of bare frames of a list, so that a change in the machine's
+    /// load touches both alike. Process time is counted by the run, since other threads finish a frame's work after it.
+    /// </summary>
+    public (Run Game, Run Floor) RecordBeside(DrawList bare, (int Game, int Bare) framesInRun, Action play)
+    {
+        var (game, bareFrames) = (new Run(), new Run());
+        floor = new Interleaving(bare, framesInRun.Game, framesInRun.Bare, game, bareFrames);
+        game.Open();
+        recording = game.Frames;
+        play();
+        recording = null;
+        game.Close();
+        floor = null;
+        return (game, bareFrames);
+    }
+
     public void RunFrame(float seconds)
     {
         if (IsHurried && desktop.App.Time.Frame % HurriedFramesToADraw != 0)
             desktop.App.Step(seconds);
         else
+        {
             Time(seconds, desktop.Update, desktop.Draw);
+            if (floor is { } interleaving && interleaving.Game.Frames.Count % interleaving.GameFrames == 0)
+                RunFloor(seconds, interleaving);
+        }
     }
 
     /// <summary>A frame that only draws a list.</summary>
     public void RunBareFrame(float seconds, DrawList list) => Time(seconds, _ => { }, () => desktop.Window.Draw(list));
+
+    void RunFloor(float seconds, Interleaving interleaving)
+    {
+        interleaving.Game.Close();
+        interleaving.Floor.Open();
+        var game = recording;
+        recording = interleaving.Floor.Frames;
+        for (var i = 0; i < interleaving.BareFrames; i++)
+            RunBareFrame(seconds, interleaving.List);
+        recording = game;
+        interleaving.Floor.Close();
+        interleaving.Game.Open();
+    }
 
     void Time(float seconds, Action<float> update, Action draw)
     {
@@ -60,4 +95,34 @@ sealed class FrameMeter(DesktopGame desktop)
         var whole = Stopwatch.GetElapsedTime(lastStart);
         recording?.Add(new(updated.TotalMilliseconds, whole.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
     }
+
+    /// <summary>Frames recorded in several stretches, with the real time and the process's time that the stretches took.</summary>
+    public sealed class Run
+    {
+        long openedAt;
+        TimeSpan processTimeAtOpening;
+
+        public List<FrameCost> Frames { get; } = [];
+        public TimeSpan RealTime { get; private set; }
+        public TimeSpan ProcessTime { get; private set; }
+
+        /// <summary>The process's time, on all its threads, in a second of real time.</summary>
+        public double CoresBusy => ProcessTime / RealTime;
+
+        public void Open() => (openedAt, processTimeAtOpening) = (Stopwatch.GetTimestamp(), ProcessorTime());
+
+        public void Close()
+        {
+            RealTime += Stopwatch.GetElapsedTime(openedAt);
+            ProcessTime += ProcessorTime() - processTimeAtOpening;
+        }
+
+        static TimeSpan ProcessorTime()
+        {
+            using var process = Process.GetCurrentProcess();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    sealed record Interleaving(DrawList List, int GameFrames, int BareFrames, Run Game, Run Floor);
 }

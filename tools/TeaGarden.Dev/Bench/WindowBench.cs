@@ -8,12 +8,15 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
     const float SceneSeconds = 10;
     const float OpeningSeconds = 0.75f;
     const int Gates = 6;
-    const int FloorFrames = 90;
+
+    // Half a second of a scene, then a quarter of the floor: close enough that both see the same load on a busy machine.
+    static readonly (int Game, int Bare) FramesInRun = (30, 15);
 
     readonly DrawList floor = Floor.Build(game.App.Content);
     readonly Dictionary<string, double> hitches = [];
     readonly Dictionary<string, List<FrameCost>> scenes = [];
-    readonly List<FrameCost> floorFrames = [];
+    readonly Dictionary<string, FrameMeter.Run> floors = [];
+    readonly Dictionary<string, double> coresBusy = [];
 
     public static void Run(TestGame game, FrameMeter meter) => new WindowBench(game, meter).Play();
 
@@ -96,15 +99,12 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
         game.Wait(seconds);
     }).Max(frame => frame.WholeMs);
 
-    // Some of the floor is taken after each scene, so that a change in the machine's load touches both alike.
+    // Each scene is compared with the floor taken in between its own frames.
     void Measure(string scene, Action play)
     {
-        scenes[scene] = meter.Record(play);
-        floorFrames.AddRange(meter.Record(() =>
-        {
-            for (var i = 0; i < FloorFrames; i++)
-                meter.RunBareFrame(game.FrameSeconds, floor);
-        }));
+        var (played, bare) = meter.RecordBeside(floor, FramesInRun, play);
+        (scenes[scene], floors[scene]) = (played.Frames, bare);
+        coresBusy[scene] = played.CoresBusy / bare.CoresBusy;
     }
 
     void KeepAt(Action step)
@@ -122,11 +122,15 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
 
     void PrintFrames()
     {
-        var floorMs = floorFrames.Select(frame => frame.WholeMs).Median();
-        Figures.Print("floor_ms", floorMs);
-        Figures.Print("frame_ratio", PrintEach("frame_{0}_ms", frames => frames.Select(frame => frame.WholeMs).Median()) / floorMs);
-        PrintEach("update_{0}_median_ms", frames => frames.Select(frame => frame.UpdateMs).Median());
-        Figures.Print("update_p99_ms", PrintEach("update_{0}_p99_ms", frames => frames.Select(frame => frame.UpdateMs).Percentile(99)));
+        Figures.Print("floor_ms", floors.Values.SelectMany(run => run.Frames).Select(frame => frame.WholeMs).Median());
+        PrintEach("frame_{0}_ms", (_, frames) => frames.Select(frame => frame.WholeMs).Median());
+        Figures.Print("frame_ratio", PrintEach("frame_ratio_{0}", (scene, frames) =>
+            frames.Select(frame => frame.WholeMs).Median() / floors[scene].Frames.Select(frame => frame.WholeMs).Median()));
+        foreach (var (scene, ratio) in coresBusy)
+            Figures.Print($"cpu_ratio_{scene}", ratio);
+        Figures.Print("cpu_ratio", coresBusy["garden"]);
+        PrintEach("update_{0}_median_ms", (_, frames) => frames.Select(frame => frame.UpdateMs).Median());
+        Figures.Print("update_p99_ms", PrintEach("update_{0}_p99_ms", (_, frames) => frames.Select(frame => frame.UpdateMs).Percentile(99)));
         foreach (var (screen, longest) in hitches)
             Figures.Print($"hitch_{screen}_ms", longest);
         Figures.Print("hitch_screen", hitches.MaxBy(hitch => hitch.Value).Key);
@@ -136,10 +140,10 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
     }
 
     /// <summary>Prints a figure of every scene, and returns the worst.</summary>
-    double PrintEach(string nameFormat, Func<List<FrameCost>, double> figure)
+    double PrintEach(string nameFormat, Func<string, List<FrameCost>, double> figure)
     {
         foreach (var (scene, frames) in scenes)
-            Figures.Print(string.Format(nameFormat, scene), figure(frames));
-        return scenes.Values.Max(figure);
+            Figures.Print(string.Format(nameFormat, scene), figure(scene, frames));
+        return scenes.Max(scene => figure(scene.Key, scene.Value));
     }
 }
