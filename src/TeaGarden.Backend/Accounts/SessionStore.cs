@@ -9,7 +9,7 @@ namespace TeaGarden.Backend;
 /// owner cannot both go on using copies: the first use of a replaced token ends the sign-in for both. The one exception is the token
 /// just replaced, while its successor has never been used, since that is how a device looks that never got the answer.
 /// </summary>
-sealed class SessionStore(Database database, TimeProvider clock)
+sealed class SessionStore
 {
     const int TokenBytes = 32;
 
@@ -18,6 +18,23 @@ sealed class SessionStore(Database database, TimeProvider clock)
 
     /// <summary>A sign-in that nobody has used for this long is over.</summary>
     public static readonly TimeSpan IdleLimit = TimeSpan.FromDays(180);
+
+    readonly Database database;
+    readonly TimeProvider clock;
+
+    public SessionStore(Database database, TimeProvider clock)
+    {
+        (this.database, this.clock) = (database, clock);
+        // Sign-ins from before tokens were replaced on use: each token goes on as a chain of its own.
+        if (database.Number("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'sessions'") > 0)
+        {
+            database.Transact(() => database.Execute(
+                """
+                INSERT OR IGNORE INTO session_chains SELECT token_hash, account_id, token_hash, NULL, $1 FROM sessions;
+                DROP TABLE sessions;
+                """, Now()));
+        }
+    }
 
     public string Open(string accountId)
     {

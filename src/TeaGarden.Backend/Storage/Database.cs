@@ -27,11 +27,6 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS retired_tokens (
             token_hash TEXT PRIMARY KEY, chain_id TEXT NOT NULL REFERENCES session_chains ON DELETE CASCADE);
         CREATE INDEX IF NOT EXISTS retired_tokens_by_chain ON retired_tokens (chain_id);
-        -- Sign-ins from before tokens were replaced on use: each token goes on as a chain of its own.
-        CREATE TABLE IF NOT EXISTS sessions (token_hash TEXT PRIMARY KEY, account_id TEXT NOT NULL) WITHOUT ROWID;
-        INSERT OR IGNORE INTO session_chains
-            SELECT token_hash, account_id, token_hash, NULL, CAST(strftime('%s', 'now') AS INTEGER) FROM sessions;
-        DROP TABLE sessions;
         CREATE TABLE IF NOT EXISTS coupon_uses (code TEXT NOT NULL, account_id TEXT NOT NULL, PRIMARY KEY (code, account_id)) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS coupon_uses_by_account ON coupon_uses (account_id);
         -- A coupon's uses outlive the accounts that used it, so that deleting one frees no use for another.

@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -60,6 +61,26 @@ public sealed class AccountTests : BackendTest
 
         Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(first)).Result.Status);
         Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(fourth)).Result.Status);
+    }
+
+    [Fact]
+    public void A_sign_in_kept_before_tokens_were_replaced_still_works()
+    {
+        var guest = Guest();
+        const string kept = "a token from an older server";
+        Backend.Stop();
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(Backend.DataFolder, "backend.db")};Pooling=False"))
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = "CREATE TABLE sessions (token_hash TEXT PRIMARY KEY, account_id TEXT NOT NULL) WITHOUT ROWID; "
+                + $"INSERT INTO sessions VALUES ('{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(kept)))}', '{guest.UserId}')";
+            command.ExecuteNonQuery();
+        }
+        Backend.Start();
+        var (status, body) = Raw("POST", "auth/refresh", null, RefreshBody(kept)).Result;
+        Assert.Equal((200, guest.UserId), (status, (string?)JsonNode.Parse(body)?["user"]?["userId"]));
+        Assert.NotEmpty(Refresh(RefreshTokenOf(body)));
     }
 
     [Fact]
