@@ -13,6 +13,7 @@ public sealed partial class Monkey
     static readonly Key[] EditingKeys = [.. Enum.GetValues<Key>()];
 
     readonly Dictionary<string, int> uses = [];
+    readonly SortedSet<string> places = new(StringComparer.Ordinal);
 
     Vector2 AnyPoint => Screen.Size * new Vector2(random.NextSingle(), random.NextSingle());
 
@@ -45,6 +46,7 @@ public sealed partial class Monkey
     Vector2 Use(string verb, Control control)
     {
         uses[control.Path] = uses.GetValueOrDefault(control.Path) + 1;
+        places.Add(string.Join('/', control.Path.Split('/').Take(2)));
         Note($"{verb} {control.Path}");
         return control.Point;
     }

@@ -14,10 +14,17 @@ public sealed partial class Monkey
 
     static string DocumentOf(string userId) => $"{PlayerDataStoreRepository.COLLECTION_NAME}/{userId}";
 
+    /// <summary>Notes a mishap; its kind counts as a place that the run has reached.</summary>
+    void Befall(string kind, string details = "")
+    {
+        places.Add(kind);
+        Note(kind + details);
+    }
+
     void LoseFocus()
     {
         var isMinimized = random.Next(2) == 0;
-        Note(isMinimized ? "minimise" : "lose focus");
+        Befall(isMinimized ? "minimise" : "lose focus");
         game.App.NotifyFocus(false);
         if (isMinimized)
         {
@@ -34,7 +41,7 @@ public sealed partial class Monkey
 
     void LoseNetwork()
     {
-        Note("lose the network");
+        Befall("lose the network");
         game.App.MainThread.WaitForOffloaded(TimeSpan.FromMinutes(1));
         game.Backend.Stop();
         networkReturnsAt = Seconds + random.Range(1, 12f);
@@ -53,7 +60,7 @@ public sealed partial class Monkey
     void MoveClock()
     {
         var jump = random.Pick(ClockJumps) * random.Range(-0.6f, 1);
-        Note($"move the clock by {jump.TotalHours:F2} h");
+        Befall("move the clock", $" by {jump.TotalHours:F2} h");
         game.App.MainThread.WaitForOffloaded(TimeSpan.FromMinutes(1));
         game.MoveClock(jump);
     }
@@ -66,7 +73,7 @@ public sealed partial class Monkey
             return;
         var (isCurrent, gold, candy) = (random.Next(2) == 0, random.Pick([0, 50, 5000, 300_000]), random.Pick([0, 5, 100, 2000]));
         var energy = random.Pick([0, 1, 5, 10]);
-        Note($"reload the {(isCurrent ? "present" : "last saved")} document with {gold} gold, {candy} candy and {energy} energy");
+        Befall($"reload the {(isCurrent ? "present" : "last saved")} document", $" with {gold} gold, {candy} candy and {energy} energy");
         if (isCurrent)
             game.Await(game.Player.SaveWithTask());
         game.App.MainThread.WaitForOffloaded(TimeSpan.FromMinutes(1));
@@ -78,7 +85,7 @@ public sealed partial class Monkey
     {
         if (PlayerOnline is not { } userId)
             return;
-        Note("post a letter");
+        Befall("post a letter");
         var gifts = random.Pick(game.Data.allDailyLoginRewards).rewardItems;
         game.Backend.PostMail(userId, new Mail { id = $"letter{actions.Count}", title = random.Pick(Words), rewards = [.. gifts] });
     }
@@ -90,14 +97,14 @@ public sealed partial class Monkey
             Relaunch();
             return;
         }
-        Note("crash");
+        Befall("crash");
         game.Kill();
         Launch();
     }
 
     void Relaunch()
     {
-        Note("quit");
+        Befall("quit");
         var before = PlayerAudit.Holdings(game.Player);
         game.Quit();
         Launch();

@@ -45,7 +45,10 @@ public sealed partial class Monkey
 
     /// <summary>Plays from the start, language and frame rate that the seed picks, and sums the run up in a line.</summary>
     /// <exception cref="DriverException">The game has a fault; the message has the seed and the last actions.</exception>
-    public static string Play(int seed, float minutes)
+    public static string Play(int seed, float minutes) => PlayAndTell(seed, minutes).Line;
+
+    /// <summary>As <see cref="Play"/>, and also names the places that the run reached and what befell the device there.</summary>
+    public static (string Line, SortedSet<string> Places) PlayAndTell(int seed, float minutes)
     {
         var (start, save) = Starts[seed % Starts.Length];
         using var game = TestGame.AtTitle(seed, seed / Starts.Length % 2 == 0 ? Locale.EN : Locale.KR);
@@ -60,10 +63,12 @@ public sealed partial class Monkey
         catch (Exception fault)
         {
             var last = string.Join("\n", monkey.actions.TakeLast(ReportedActions));
-            throw new DriverException($"seed {seed} FAILED, from {start}: {fault.Message}\n{last}", fault);
+            throw new DriverException($"seed {seed} FAILED, from {start}, after {monkey.Seconds / 60:F1} game minutes: {fault.Message}\n{last}",
+                fault);
         }
-        return $"seed {seed} passed, from {start}: {monkey.actions.Count} actions on {monkey.uses.Count} controls, "
-            + $"ending with {game.Player.gold} gold, trace {HashUtils.Md5(string.Concat(monkey.actions))[..8]}";
+        var line = $"seed {seed} passed, from {start}, after {monkey.Seconds / 60:F1} game minutes: {monkey.actions.Count} actions on "
+            + $"{monkey.uses.Count} controls, ending with {game.Player.gold} gold, trace {HashUtils.Md5(string.Concat(monkey.actions))[..8]}";
+        return (line, monkey.places);
     }
 
     void PlayFor(float seconds)
