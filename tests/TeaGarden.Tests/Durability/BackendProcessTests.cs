@@ -3,6 +3,7 @@ using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace TeaGarden.Tests;
 
@@ -35,6 +36,7 @@ public sealed class BackendProcessTests : IDisposable
             await Task.Delay(random.Next(20, 700));
             server.Kill();
             await writing;
+            Assert.Equal("ok", IntegrityCheck());
             (server, url) = Start();
 
             // The write that was under way may have been committed without its answer getting out.
@@ -102,6 +104,15 @@ public sealed class BackendProcessTests : IDisposable
         server.Dispose();
         http.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    string? IntegrityCheck()
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, "backend.db")};Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = "PRAGMA integrity_check";
+        return command.ExecuteScalar() as string;
     }
 
     (RunningProgram, Uri) Start()

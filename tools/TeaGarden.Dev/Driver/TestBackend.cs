@@ -25,10 +25,13 @@ public sealed class TestBackend : IDisposable
     /// <param name="contentFolder">By default the game's own content/Backend.</param>
     /// <param name="overSockets">Listens on a loopback port rather than in memory.</param>
     /// <param name="accountsPerAddress">For a tool that plays many players from one address.</param>
+    /// <param name="port">Over sockets, the port to listen on; by default any that is free.</param>
     public TestBackend(
-        TimeProvider clock, string? dataFolder = null, string? contentFolder = null, bool overSockets = false, int? accountsPerAddress = null)
+        TimeProvider clock, string? dataFolder = null, string? contentFolder = null, bool overSockets = false, int? accountsPerAddress = null,
+        int port = 0)
     {
         this.overSockets = overSockets;
+        Url = new Uri($"http://127.0.0.1:{port}");
         ownsDataFolder = dataFolder == null;
         options = new BackendOptions
         {

@@ -46,7 +46,7 @@ public sealed partial class Monkey
     Vector2 Use(string verb, Control control)
     {
         uses[control.Path] = uses.GetValueOrDefault(control.Path) + 1;
-        places.Add(string.Join('/', control.Path.Split('/').Take(2)));
+        places.Add(control.IsDestructive ? control.Node.Name : string.Join('/', control.Path.Split('/').Take(2)));
         Note($"{verb} {control.Path}");
         return control.Point;
     }

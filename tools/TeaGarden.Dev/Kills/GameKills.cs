@@ -1,0 +1,170 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace TeaGarden.Dev;
+
+/// <summary>Several games at once, each on its own data folder, killed at a moment chosen at random and started again.</summary>
+sealed class GameKills(string root, int games)
+{
+    const double MostSecondsLost = 2;
+    const float LongestStartUpSeconds = 5;
+    const float LongestWaitAfterTheMoment = 1.5f;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    readonly ConcurrentBag<string> faults = [];
+    readonly ConcurrentBag<double> losses = [];
+    readonly ConcurrentDictionary<string, int> killsAt = [];
+    readonly ConcurrentDictionary<string, int> ports = [];
+    int kills, restarts, audits;
+
+    /// <summary>Returns the number of faults found.</summary>
+    public int Run(int total)
+    {
+        var folders = Enumerable.Range(0, games).Select(index => Directory.CreateDirectory(Path.Combine(root, $"game{index}")).FullName)
+            .ToList();
+        Parallel.ForEach(folders, new ParallelOptions { MaxDegreeOfParallelism = games }, folder =>
+        {
+            Restart(folder, null, new Random(), KillTarget.SetUp);
+            KillOver(folder, total);
+            Restart(folder, null, new Random());
+        });
+        var paid = folders.Sum(folder => File.Exists(Path.Combine(folder, KillTarget.PaidJournal))
+            ? File.ReadAllLines(Path.Combine(folder, KillTarget.PaidJournal)).Distinct().Count(line => line != "")
+            : 0);
+        var moments = string.Join(", ", KillTarget.MomentNames.Select(name => $"{killsAt.GetValueOrDefault(name)} {name}"));
+        Console.WriteLine($"game: {kills} kills ({moments}) of {games} games at once, {restarts} restarts, {paid} purchases paid, "
+            + $"{audits} audits passed, "
+            + $"most play lost by one kill {(losses.IsEmpty ? 0 : losses.Max()):F2} s, mean {(losses.IsEmpty ? 0 : losses.Average()):F2} s, "
+            + $"{faults.Count} faults");
+        foreach (var fault in faults.Distinct().Take(20))
+            Console.WriteLine($"  {fault}");
+        return faults.Count;
+    }
+
+    void KillOver(string folder, int total)
+    {
+        var random = new Random();
+        while (Interlocked.Increment(ref kills) <= total)
+            Restart(folder, random.Pick(KillTarget.MomentNames), random);
+        Interlocked.Decrement(ref kills);
+    }
+
+    // Starts the game; with a moment, kills it there; else waits for its audit and ends it.
+    void Restart(string folder, string? moment, Random random, string? setUp = null)
+    {
+        var seed = random.Next();
+        if (setUp == null)
+            Interlocked.Increment(ref restarts);
+        var lines = new BlockingCollection<string>();
+        using var process = Start(folder, setUp ?? moment ?? "play", seed, lines);
+        var started = Stopwatch.StartNew();
+        var target = moment == "start-up" ? null : KillTarget.MomentPrefix + (moment ?? "play");
+        string? line;
+        var auditSeen = false;
+        var states = new List<(string State, long Seen)>();
+        while (lines.TryTake(out line, moment == "start-up" ? TimeSpan.FromSeconds(random.Range(0, LongestStartUpSeconds)) : Patience))
+        {
+            auditSeen |= Notice(folder, seed, line, states);
+            if (line.StartsWith(KillTarget.FaultPrefix, StringComparison.Ordinal) || line == target && auditSeen)
+                break;
+        }
+        if (line == null && moment != "start-up")
+            faults.Add($"{Path.GetFileName(folder)} seed {seed}: {moment} not reached in {started.Elapsed.TotalSeconds:F0} s");
+        if (moment != null && moment != "start-up")
+            Thread.Sleep(TimeSpan.FromSeconds(random.Range(0, moment == "play" ? 4 : LongestWaitAfterTheMoment)));
+        var killedAt = DateTimeOffset.UtcNow;
+        if (process.HasExited)
+            faults.Add($"{Path.GetFileName(folder)} seed {seed}: the game ended by itself with {process.ExitCode}");
+        process.Kill();
+        process.WaitForExit();
+        while (lines.TryTake(out var rest))
+            Notice(folder, seed, rest, states);
+        if (moment == null)
+            return;
+        killsAt.AddOrUpdate(moment, 1, (_, count) => count + 1);
+        if (!auditSeen)
+            return;
+        var lost = PlayLost(Saved(folder), states, killedAt.ToUnixTimeMilliseconds()) / 1000.0;
+        losses.Add(lost);
+        if (lost > MostSecondsLost)
+            faults.Add($"{Path.GetFileName(folder)} seed {seed}: {lost:F2} s of play lost by a kill at {moment}");
+    }
+
+    // From the first change that the saved copy lacks to the kill; with no change missing, nothing.
+    static long PlayLost(PlayerDataStore saved, List<(string State, long Seen)> states, long killedAt)
+    {
+        var savedAs = states.FindLastIndex(state => state.State == KillTarget.StateOf(saved));
+        if (savedAs < 0)
+            return killedAt - saved.lastSavedTimestamp;
+        return savedAs == states.Count - 1 ? 0 : killedAt - states[savedAs + 1].Seen;
+    }
+
+    // True for the audit's line. Complaints in the game's log are faults unless they are fair.
+    bool Notice(string folder, int seed, string line, List<(string State, long Seen)> states)
+    {
+        var where = $"{Path.GetFileName(folder)} seed {seed}";
+        if (line.StartsWith(KillTarget.StatePrefix, StringComparison.Ordinal) && line.Split(' ') is [_, var state, var seen])
+        {
+            states.Add((state, long.Parse(seen, CultureInfo.InvariantCulture)));
+            return false;
+        }
+        if (line.StartsWith(KillTarget.FaultPrefix, StringComparison.Ordinal))
+            faults.Add($"{where}: {line}");
+        else if ((line.StartsWith("warning:") || line.StartsWith("error:")) && !Monkey.FairComplaints.Any(line.Contains))
+            faults.Add($"{where}: {line}");
+        if (!line.StartsWith(KillTarget.AuditPrefix, StringComparison.Ordinal))
+            return false;
+        Interlocked.Increment(ref audits);
+        return true;
+    }
+
+    Process Start(string folder, string moment, int seed, BlockingCollection<string> lines)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var port = ports.GetOrAdd(folder, _ => FreePort());
+        foreach (var argument in new[] { typeof(GameKills).Assembly.Location, "kills", "--play", folder, $"{port}", moment, $"{seed}" })
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        process.OutputDataReceived += (_, line) => Add(lines, line.Data);
+        process.ErrorDataReceived += (_, line) => Add(lines, line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    // Each game keeps its port, since a device's sign-in belongs to the address of its backend.
+    static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    static void Add(BlockingCollection<string> lines, string? line)
+    {
+        if (line != null && !lines.IsAddingCompleted)
+            lines.Add(line);
+    }
+
+    // Read from a copy, so that recovering a half-written file is left to the game's next start.
+    static PlayerDataStore Saved(string folder)
+    {
+        var copy = Directory.CreateDirectory(Path.Combine(folder, "..", Path.GetRandomFileName())).FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(folder, "device.db*"))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            using var store = new SqliteDeviceStore(Path.Combine(copy, "device.db"), NullLogger.Instance, TimeProvider.System);
+            var json = store.Entries.Single(entry => entry.Key.StartsWith("PLAYER_DATA_")).Value;
+            return JsonUtils.FromJson<PlayerDataStoreAtLocal>(json)?.player ?? throw new InvalidDataException("The device copy is empty.");
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+}

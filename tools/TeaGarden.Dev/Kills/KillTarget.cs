@@ -1,0 +1,234 @@
+using TeaGarden.Desktop;
+
+namespace TeaGarden.Dev;
+
+/// <summary>
+/// The real game in its window on one data folder, played to one moment over and over until it is killed. At each start it first
+/// checks what the last kill may have harmed: every purchase that the store took money for is held, and held once.
+/// </summary>
+sealed class KillTarget
+{
+    public const string MomentPrefix = "moment ";
+    public const string AuditPrefix = "audit passed: ";
+    public const string FaultPrefix = "FAULT: ";
+    public const string PaidJournal = "paid.txt";
+    public const string StatePrefix = "state ";
+    const int FramesBetweenLooks = 3;
+    const string Pack = "candy_1";
+
+    static readonly Dictionary<string, Action<KillTarget>> Moments = new()
+    {
+        ["play"] = target => target.PlayInTheGarden(seconds: 8),
+        ["summon reveal"] = target => target.Summon(),
+        ["ability cast"] = target => target.CastAnAbility(),
+        ["purchase"] = target => target.BuyCandy(),
+        ["day summary"] = target => target.WorkADay(),
+        ["letter"] = target => target.TakeALetter(),
+    };
+
+    public static readonly string[] MomentNames = ["start-up", .. Moments.Keys];
+
+    /// <summary>The first start on a new data folder, which signs a new player in.</summary>
+    public const string SetUp = "set-up";
+
+    readonly TestGame game;
+    readonly FrameMeter meter;
+    readonly TestBackend backend;
+    readonly string folder;
+    readonly Random random;
+
+    KillTarget(TestGame game, FrameMeter meter, TestBackend backend, string folder, int seed) =>
+        (this.game, this.meter, this.backend, this.folder, random) = (game, meter, backend, folder, new Random(seed));
+
+    /// <summary>Opens the game on a data folder whose backend it hosts beside it, as a player's own machine does.</summary>
+    public static int Run(string folder, int port, string moment, int seed)
+    {
+        using var backend = new TestBackend(TimeProvider.System, Path.Combine(folder, "backend"), overSockets: true, port: port);
+        using var desktop = new DesktopGame(new LaunchOptions(folder, backend.Url, Verbose: true), FrameMeter.WindowHeight, isPaced: false);
+        var meter = new FrameMeter(desktop);
+        var exitCode = 0;
+        var lastState = "";
+        desktop.Window.Run(_ =>
+        {
+            var target = new KillTarget(new TestGame(desktop.App, seconds =>
+            {
+                meter.RunFrame(seconds);
+                if (desktop.App.Time.Frame % FramesBetweenLooks == 0)
+                    TellTheState(ref lastState);
+            }), meter, backend, folder, seed);
+            exitCode = target.Play(moment == SetUp, Moments.GetValueOrDefault(moment, Moments["play"]));
+            desktop.Window.Close();
+        });
+        return exitCode;
+    }
+
+    int Play(bool isNew, Action<KillTarget> moment)
+    {
+        try
+        {
+            if (isNew)
+            {
+                game.WaitUntil(() => game.App.Scenes.Current is TitleScene { titleScreen.IsReady: true }, seconds: 90);
+                game.SignInAsGuest((Action<PlayerData>)Saves.Early + Saves.Late);
+            }
+            game.EnterGarden();
+            Tour.ReturnToGarden(game);
+            Audit();
+            while (true)
+            {
+                PlayInTheGarden(seconds: random.Range(0.2f, 2));
+                moment(this);
+                Tour.ReturnToGarden(game);
+            }
+        }
+        catch (KillTargetFault fault)
+        {
+            Tell(FaultPrefix + fault.Message);
+            return 3;
+        }
+        catch (DriverException stuck)
+        {
+            Tell($"{FaultPrefix}stuck: {stuck.Message}");
+            return 4;
+        }
+    }
+
+    /// <summary>The player's state without its save's time, by which a saved copy is matched to the moment it was the state.</summary>
+    public static string? StateOf(PlayerDataStore? document)
+    {
+        if (document == null)
+            return null;
+        document.lastSavedTimestamp = 0;
+        return document.CreateDirtyHash();
+    }
+
+    // Each change of state, with the time it was first seen: the measure of how much play a kill took back.
+    static void TellTheState(ref string last)
+    {
+        if (!PlayerData.instance.dataLoaded || StateOf(PlayerData.instance.CreatePlayerDataStore()) is not { } state || state == last)
+            return;
+        last = state;
+        Tell($"{StatePrefix}{state} {DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}");
+    }
+
+    static void Tell(string line)
+    {
+        Console.WriteLine(line);
+        Console.Out.Flush();
+    }
+
+    void Announce(string moment) => Tell(MomentPrefix + moment);
+
+    // Paid for, then either granted or waiting to be claimed; claiming adds exactly what had not been granted.
+    void Audit()
+    {
+        game.Wait(1);
+        game.App.Enter();
+        var journal = Path.Combine(folder, PaidJournal);
+        var paid = File.Exists(journal) ? File.ReadAllLines(journal).Where(line => line != "").Distinct().ToList() : [];
+        var lost = paid.Where(id => !IsGranted(id) && !SandboxPurchaseStore.Unconfirmed.Any(purchase => purchase.TransactionId == id)).ToList();
+        if (lost.Count > 0)
+            throw new KillTargetFault($"paid for and neither granted nor waiting: {string.Join(", ", lost)}");
+        var waiting = IAPRecoverManager.Claimable.Count(request => !IsGranted(request.extra?.TransactionId));
+        var candyBefore = game.Player.dia;
+        ClaimAll();
+        var added = game.Player.dia - candyBefore;
+        if (added != waiting * CandyInAPack)
+            throw new KillTargetFault($"claiming {waiting} waiting packs added {added} candy");
+        if (paid.FirstOrDefault(id => !IsGranted(id)) is { } unclaimed)
+            throw new KillTargetFault($"{unclaimed} is still not granted after every claim");
+        PlayerAudit.CheckDocument(game.Player);
+        Tell($"{AuditPrefix}{paid.Count} purchases held, {waiting} claimed now, {game.Player.dia} candy");
+    }
+
+    int CandyInAPack => game.Data.GetShopProduct(Pack).items.Sum(item => item.amount);
+
+    bool IsGranted(string? transactionId) => transactionId != null && game.Player.HasReceipt(ReceiptKind.Purchase, transactionId);
+
+    void ClaimAll()
+    {
+        game.OpenShop();
+        if (game.IsShown("unclaimed"))
+        {
+            game.Tap("unclaimed");
+            while (game.IsShown("recovery/claim"))
+                game.Tap("recovery/claim");
+            game.Tap("recovery/close");
+        }
+        game.CloseShop();
+    }
+
+    // Taps about the lawn, clear of the buttons at the top and bottom.
+    void PlayInTheGarden(float seconds)
+    {
+        Announce("play");
+        for (var end = game.App.Time.RealNow + seconds; game.App.Time.RealNow < end;)
+        {
+            game.Click(new Vector2(random.Range(80, 1000), random.Range(500, 1500)));
+            game.Wait(random.Range(0.05f, 0.4f));
+            if (!game.CanTap("hud/cafe"))
+                Tour.ReturnToGarden(game);
+        }
+    }
+
+    void Summon()
+    {
+        game.Tap("hud/summon", "glade/draw");
+        Announce("summon reveal");
+        game.FinishSummon(skip: false);
+    }
+
+    void CastAnAbility()
+    {
+        game.OpenAbilityHall();
+        game.SeatForUpgrade(Saves.Starter);
+        game.Tap("upgrading/ability0/buy", "request/buy");
+        Announce("ability cast");
+        game.Tap("upgrading/skip", "result/OK", "hall/back", "hall/close");
+    }
+
+    void BuyCandy()
+    {
+        game.OpenShop("currency");
+        game.Buy(Pack);
+        game.Tap("testStore/buy");
+        // The store's own record of the payment, which outlives the game. The kill may come while it is granted, saved, confirmed.
+        game.App.Enter();
+        var journal = Path.Combine(folder, PaidJournal);
+        using (var file = new FileStream(journal, FileMode.Append, FileAccess.Write, FileShare.Read, 4096, FileOptions.WriteThrough))
+        using (var writer = new StreamWriter(file))
+        {
+            foreach (var purchase in SandboxPurchaseStore.Unconfirmed)
+                writer.WriteLine(purchase.TransactionId);
+        }
+        Announce("purchase");
+        game.CollectChest();
+        game.CloseShop();
+    }
+
+    void WorkADay()
+    {
+        game.Player.energy = Math.Max(game.Player.energy, 1);
+        game.Player.playerTeabags.ForEach(teabag => teabag.count = Math.Max(teabag.count, 60));
+        game.OpenCafeDay(Tour.LastStage);
+        meter.IsHurried = true;
+        game.PlayCafeDay(mistakeRate: 0.2f, random.Next());
+        meter.IsHurried = false;
+        Announce("day summary");
+        game.Wait(random.Range(0, 1.5f));
+        game.CloseSummary();
+    }
+
+    void TakeALetter()
+    {
+        var gifts = random.Pick(game.Data.allDailyLoginRewards).rewardItems;
+        var userId = game.Player.currentUserId ?? throw new KillTargetFault("nobody is signed in");
+        backend.PostMail(userId, new Mail { id = $"letter{random.Next()}", title = "A letter", rewards = [.. gifts] });
+        game.OpenMailbox();
+        game.WaitUntil(() => game.IsShown("mailbox/take"));
+        Announce("letter");
+        game.Tap("mailbox/take");
+        game.CollectChest();
+        game.Tap("mailbox/close");
+    }
+}
