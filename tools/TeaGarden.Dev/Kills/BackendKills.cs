@@ -9,6 +9,7 @@ namespace TeaGarden.Dev;
 sealed class BackendKills(string folder)
 {
     const int Writers = 4;
+    const int ProgressEvery = 100;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(30) };
@@ -31,6 +32,8 @@ sealed class BackendKills(string folder)
             server.Dispose();
             await Task.WhenAll(writing);
             CheckIntegrity(kill);
+            if ((kill + 1) % ProgressEvery == 0)
+                Console.WriteLine($"backend: {kill + 1} kills so far, {faults.Count} faults");
             (server, url) = Start();
             foreach (var writer in writers)
             {

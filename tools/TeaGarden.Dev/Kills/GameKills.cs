@@ -11,6 +11,7 @@ namespace TeaGarden.Dev;
 sealed class GameKills(string root, int games)
 {
     const double MostSecondsLost = 2;
+    const int ProgressEvery = 50;
     const float LongestStartUpSeconds = 5;
     const float LongestWaitAfterTheMoment = 1.5f;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
@@ -48,8 +49,12 @@ sealed class GameKills(string root, int games)
     void KillOver(string folder, int total)
     {
         var random = new Random();
-        while (Interlocked.Increment(ref kills) <= total)
+        for (int kill; (kill = Interlocked.Increment(ref kills)) <= total;)
+        {
             Restart(folder, random.Pick(KillTarget.MomentNames), random);
+            if (kill % ProgressEvery == 0)
+                Console.WriteLine($"game: {kill} kills so far, {faults.Count} faults, most play lost {losses.DefaultIfEmpty().Max():F2} s");
+        }
         Interlocked.Decrement(ref kills);
     }
 
