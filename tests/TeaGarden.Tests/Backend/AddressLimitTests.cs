@@ -47,6 +47,26 @@ public sealed class AddressLimitTests() : BackendTest(overSockets: true)
     }
 
     [Fact]
+    public void Guessing_one_login_from_many_addresses_slows_them_all_but_not_a_new_one()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs the whole loopback range.");
+        var owner = From("127.0.0.2");
+        owner.Await(() => owner.Auth.SignUpWithEmail(Email, Password));
+        var guessers = Enumerable.Range(10, 60).Select(last => Client($"127.0.0.{last}")).ToList();
+        var answers = new List<int>();
+        for (var round = 0; round < 2; round++)
+            answers.AddRange(guessers.Select(guesser => SignIn(guesser, "black tea")));
+
+        // Each address's first guess counts against it alone; of the second ones, 50 go free and then each must wait.
+        Assert.Equal(60 + 51, answers.Count(status => status == 400));
+        Assert.Equal(9, answers.Count(status => status == 429));
+        Assert.Equal(429, SignIn(guessers[0], Password));
+        Assert.Equal(400, SignIn(Client("127.0.0.90"), "black tea"));
+        Assert.Equal(owner.UserId, owner.Await(() => owner.Auth.SignInWithEmail(Email, Password)).UserId);
+        guessers.ForEach(guesser => guesser.Dispose());
+    }
+
+    [Fact]
     public void An_address_makes_only_so_many_accounts_and_then_waits_ever_longer()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs the whole loopback range.");
@@ -67,7 +87,17 @@ public sealed class AddressLimitTests() : BackendTest(overSockets: true)
     }
 
     /// <summary>A device whose requests come from the given loopback address.</summary>
-    BackendDevice From(string address) => Device(connection: new BackendConnection(Backend.Url, new SocketsHttpHandler
+    BackendDevice From(string address) => Device(connection: new BackendConnection(Backend.Url, Handler(address)));
+
+    HttpClient Client(string address) => new(Handler(address)) { BaseAddress = Backend.Url };
+
+    static int SignIn(HttpClient client, string password)
+    {
+        using var answer = client.PostAsync("auth/sign-in", new StringContent($$"""{"email":"{{Email}}","password":"{{password}}"}""")).Result;
+        return (int)answer.StatusCode;
+    }
+
+    static SocketsHttpHandler Handler(string address) => new()
     {
         UseProxy = false,
         ConnectCallback = async (context, cancel) =>
@@ -85,5 +115,5 @@ public sealed class AddressLimitTests() : BackendTest(overSockets: true)
                 throw;
             }
         },
-    }));
+    };
 }
