@@ -16,8 +16,8 @@ sealed class SessionStore
     // Enough to tell a stolen token from one never heard of, without keeping every token a sign-in ever had.
     const int RememberedTokens = 32;
 
-    /// <summary>A sign-in that nobody has used for this long is over.</summary>
-    public static readonly TimeSpan IdleLimit = TimeSpan.FromDays(180);
+    /// <summary>A sign-in that nobody has used for this long is over. For a guest it is the only key, so a year's pause must not end it.</summary>
+    public static readonly TimeSpan IdleLimit = TimeSpan.FromDays(2 * 365);
 
     readonly Database database;
     readonly TimeProvider clock;

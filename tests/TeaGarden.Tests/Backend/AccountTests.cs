@@ -84,15 +84,15 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
-    public void A_sign_in_ends_after_half_a_year_unused_however_often_it_was_used_before()
+    public void A_sign_in_ends_after_two_years_unused_however_often_it_was_used_before()
     {
         var device = Guest();
-        foreach (var days in (int[])[170, 170, 170])
+        foreach (var days in (int[])[700, 700, 700])
         {
             Clock.Advance(TimeSpan.FromDays(days));
             Assert.NotEmpty(device.Token);
         }
-        Clock.Advance(TimeSpan.FromDays(181));
+        Clock.Advance(TimeSpan.FromDays(731));
         Assert.Equal(BackendError.Unauthenticated, device.Failure(device.Auth.GetIdToken));
         Assert.Null(Device(device.App.DataFolder).Auth.CurrentUser);
     }
