@@ -42,7 +42,8 @@ public sealed partial class MailboxManager : Component
         {
             var view = content.Add(new MailView());
             view.Removed.AddListener(this, MakeRoom);
-            view.Initialize(mail);
+            // A letter that can't be shown must not keep the others from the list.
+            Log.Guard(() => view.Initialize(mail));
             return view;
         });
     }
