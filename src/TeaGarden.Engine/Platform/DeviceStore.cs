@@ -3,7 +3,16 @@ namespace TeaGarden.Engine;
 /// <summary>The device's text keys and values. This class holds them in memory; a subclass also keeps them on disk.</summary>
 public class DeviceStore
 {
+    volatile bool isRefused;
+
     public IReadOnlyDictionary<string, string> Entries => Values;
+
+    /// <summary>Whether the disk refused the last changes, as a full one does. They wait in memory for the next try. Any thread may ask.</summary>
+    public bool IsRefused
+    {
+        get => isRefused;
+        protected set => isRefused = value;
+    }
 
     protected Dictionary<string, string> Values { get; } = [];
 

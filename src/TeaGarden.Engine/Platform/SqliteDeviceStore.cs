@@ -18,7 +18,6 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
     readonly Dictionary<string, string?> unwritten = [];
     readonly Lock disk = new();
     readonly ITimer timer;
-    bool isFailing;
 
     /// <summary>Reads the file, or makes it. A damaged file is set aside under another name, and the store starts empty.</summary>
     /// <exception cref="IOException">The file cannot be opened.</exception>
@@ -116,17 +115,17 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
             foreach (var (key, value) in changes)
                 Write(database, key, value);
             transaction.Commit();
-            if (isFailing)
+            if (IsRefused)
                 logger.LogWarning("The device store {Path} can be written again, and is up to date.", path);
-            isFailing = false;
+            IsRefused = false;
         }
         catch (SqliteException error)
         {
-            if (!isFailing)
+            if (!IsRefused)
                 logger.LogError("The device store {Path} cannot be written; trying on. {Cause}", path, error.Message);
-            isFailing = true;
+            IsRefused = true;
         }
-        return !isFailing;
+        return !IsRefused;
     }
 
     static void Write(SqliteConnection database, string key, string? value)

@@ -25,6 +25,7 @@ public static class GameApp
             new MultiClientUsageDetector(),
             new PlayerDataStoreSubscriber(),
             new NetworkChecker(),
+            new DiskWatch(),
             new QuitManager(),
         ]);
         app.Scenes.Register(TitleScene.SceneName, () => new TitleScene());

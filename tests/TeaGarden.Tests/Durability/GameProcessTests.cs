@@ -8,6 +8,7 @@ public sealed class GameProcessTests : IDisposable
 {
     const double MostSecondsLost = 2;
     const string GardenIsLoaded = $"The scene {MainGardenScene.SceneName} is loaded.";
+    const string FullIsTold = "told that the device is full";
 
     readonly VirtualDisplay display;
     readonly Random random = new(Seed: 1);
@@ -68,13 +69,40 @@ public sealed class GameProcessTests : IDisposable
         EnterGarden().Kill();
     }
 
+    [Fact]
+    public void A_data_folder_on_a_disk_that_fills_up_plays_on_keeps_what_was_saved_and_saves_again_when_there_is_room()
+    {
+        using var disk = SmallDisk.Mount(Path.Combine(display.Folder, "small"), megabytes: 24);
+        Assert.SkipWhen(disk == null, "Mounting a small file system needs root.");
+        SaveCommand.Write(disk.Folder, (Action<PlayerData>)Saves.Early + Saves.Late);
+        using (var game = EnterGarden(disk.Folder))
+        {
+            Play(seconds: 2);
+            var before = DeviceCopy(disk.Folder);
+            disk.Fill();
+            Play(seconds: 4);
+            game.WaitFor(FullIsTold);
+            Play(seconds: 4);
+            Assert.Single(game.Lines, line => line.Contains(FullIsTold));
+            Assert.Equal(before.userId, DeviceCopy(disk.Folder).userId);
+
+            disk.Empty();
+            var freedAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+            game.WaitFor("has room again");
+            Play(seconds: 1);
+            game.Kill();
+            Assert.True(DeviceCopy(disk.Folder).lastSavedTimestamp > freedAt - MostSecondsLost * 1000);
+        }
+        EnterGarden(disk.Folder).Kill();
+    }
+
     public void Dispose() => display.Dispose();
 
-    RunningProgram Start() => new("TeaGarden.Desktop", ["--data", DataFolder, "--verbose"], display.Start);
+    RunningProgram Start(string? folder = null) => new("TeaGarden.Desktop", ["--data", folder ?? DataFolder, "--verbose"], display.Start);
 
-    RunningProgram EnterGarden()
+    RunningProgram EnterGarden(string? folder = null)
     {
-        var game = Start();
+        var game = Start(folder);
         game.WaitFor("The player is loaded.");
         var window = display.Xdotool("search --sync --onlyvisible --name Mossock");
         display.Xdotool($"windowmove {window} 0 0 windowsize --sync {window} 540 960");
@@ -92,10 +120,10 @@ public sealed class GameProcessTests : IDisposable
     }
 
     // Read from a copy, so that recovering a half-written file is left to the game's next start.
-    PlayerDataStore DeviceCopy()
+    PlayerDataStore DeviceCopy(string? folder = null)
     {
         var copy = Directory.CreateDirectory(Path.Combine(display.Folder, Path.GetRandomFileName())).FullName;
-        foreach (var file in Directory.GetFiles(DataFolder, "device.db*"))
+        foreach (var file in Directory.GetFiles(folder ?? DataFolder, "device.db*"))
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
         using var store = new SqliteDeviceStore(Path.Combine(copy, "device.db"), NullLogger.Instance, TimeProvider.System);
         var json = store.Entries.Single(entry => entry.Key.StartsWith("PLAYER_DATA_")).Value;

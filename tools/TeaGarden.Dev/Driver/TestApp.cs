@@ -37,7 +37,7 @@ public partial class TestApp : IDisposable
     public App App { get; private set; }
     public FakeTimeProvider Clock { get; }
     public string DataFolder { get; }
-    public DeviceStore Store { get; } = new();
+    public TestDeviceStore Store { get; } = new();
     public TestHost Host { get; } = new();
     public TestLog Log { get; } = new();
 
