@@ -39,6 +39,26 @@ public class Label(string text, TextStyle style) : Component
 
     protected override Vector2 NaturalSize => Layout.Size - new Vector2(2 * Layout.Padding);
 
+    /// <summary>The part of the screen that the letters cover, which may be much less than the label's rectangle.</summary>
+    public Rect TextScreenBounds
+    {
+        get
+        {
+            if (Text.Length == 0)
+                return default;
+            var size = Vector2.Min(NaturalSize, Size);
+            var slack = (Size - size) / 2;
+            var x = Style.Align switch
+            {
+                TextAlign.Left => -slack.X,
+                TextAlign.Right => slack.X,
+                _ => 0,
+            };
+            var local = Rect.Around(new Vector2(x, AlignsTop ? slack.Y : 0), size);
+            return local.Transform(Matrix3x2.CreateScale(Unit) * WorldMatrix).Transform(App.Camera.WorldToScreen);
+        }
+    }
+
     protected override void Draw(Painter painter)
     {
         if (Text.Length == 0)

@@ -29,6 +29,35 @@ public abstract class ShotScript
             .Select(button => $"{button} is only {button.Size.X:0}×{button.Size.Y:0} px"))
         .Distinct();
 
+    /// <summary>What the hint on screen covers: with its sentence, the words on what it points at, on what it names beside
+    /// that and on the title of the sheet it is on; with its hand, the words on the control that it taps.</summary>
+    public static IEnumerable<string> HintCovers(TestGame game)
+    {
+        if (game.App.Scenes.Current is not MainGardenScene || game.Cue is not { } cue)
+            yield break;
+        var sentence = game.Find("hint/balloon").ScreenBounds;
+        var words = Words(cue.Target).Concat(Words(cue.Destination)).ToList();
+        List<(string What, Rect Area)> readable = [.. words];
+        if (cue.Readable is { IsActive: true } beside)
+            readable.Add(($"the {beside.GetType().Name} beside", beside.ScreenBounds));
+        if (cue.Target?.Closest<Sheet>()?.Ribbon is { IsActive: true } ribbon)
+            readable.Add(("the sheet's title", ribbon.ScreenBounds));
+        foreach (var (what, area) in readable.Where(it => it.Area.Overlaps(sentence)))
+            yield return $"{cue.Name}: the sentence covers {what}";
+        if (cue.Gesture != Gesture.Tap)
+            yield break;
+        var glove = game.Find("hint/glove").ScreenBounds.Inflate(-GloveMargin);
+        foreach (var (what, _) in words.Where(it => it.Area.Overlaps(glove)))
+            yield return $"{cue.Name}: the hand covers {what}";
+    }
+
+    // The glove's square box is wider than the glove drawn in it.
+    const float GloveMargin = 16;
+
+    static IEnumerable<(string What, Rect Area)> Words(Node? node) => node is not { IsActive: true } ? []
+        : node.SelfAndDescendants().OfType<Label>().Where(label => label.IsActive && label.Text.Length > 0)
+            .Select(label => ($"\"{label.Text}\"", label.TextScreenBounds));
+
     public void Run(Locale language, Action<TestGame, string> take)
     {
         (locale, camera) = (language, take);

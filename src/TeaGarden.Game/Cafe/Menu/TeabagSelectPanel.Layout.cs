@@ -14,7 +14,8 @@ public sealed partial class TeabagSelectPanel
     readonly Sheet sheet;
     readonly Label title = Kit.Label();
     readonly Label energyCost = Kit.Label(42, "1").Outlined();
-    readonly Node stageUI;
+    /// <summary>The stage's taste level and the count of the menu, read while the menu is chosen.</summary>
+    public readonly Node stageUI;
     readonly Image tasteIcon;
     readonly Label tasteLevel;
     readonly Label menuCount;

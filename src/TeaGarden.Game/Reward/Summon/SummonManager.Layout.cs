@@ -6,6 +6,9 @@ public sealed partial class SummonManager
     public readonly Button closeBtn;
     public readonly Button skipBtn;
     public readonly Button summonBtn;
+
+    /// <summary>The line over the button, which asks whom the candy will call.</summary>
+    public readonly Label invitation = Kit.Text("summonInvitation", 40).Outlined().Sized(900, 110);
     public readonly Button finishSummonButton;
     public readonly Node redDot = Kit.RedDot();
 
@@ -38,7 +41,7 @@ public sealed partial class SummonManager
                 new Row(14, Kit.Text("hudSummon", 54).Outlined(), Kit.Space(8), diaIcon, ticketIcon, summonCost))
             .Sized(620, 150).Moving(Motion.Pulse(0.015f));
         summonButtonObject = new Node().Fill().With(
-            Kit.Text("summonInvitation", 40).Outlined().Sized(900, 110).At(0, -615),
+            invitation.At(0, -615),
             summonBtn.At(0, -760),
             new Row(8, Kit.Text("summonPurse", 32).Outlined(), Kit.Icon("candy", 48), diaCount = Kit.Label(32).Outlined()).At(0, -880),
             Kit.IconButton("question", () => AlarmManager.instance.probabilityTable.ShowNimbitGachaTable(), "Odds", 112)

@@ -15,6 +15,9 @@ public sealed record Cue(Gesture Gesture, string Name, Node? Target, Node? Desti
     /// <summary>What the player is choosing from, which the sentence should not hide.</summary>
     public Node? ClearOf { get; init; }
 
+    /// <summary>Something next to the target that the player reads along with the sentence: neither it nor the hand covers it.</summary>
+    public Node? Readable { get; init; }
+
     public Cue Gently => this with { IsGentle = true };
 
     public static Cue Read(string name, Node? target = null) => new(Gesture.Read, name, target);

@@ -14,6 +14,9 @@ public sealed partial class Hint
     /// <summary>A note about nothing in particular ends here, below the garden's decorations.</summary>
     const float LoneNoteFoot = 1620;
 
+    /// <summary>How far at a time the sentence moves off words that it would cover.</summary>
+    const float ClearingStep = 8;
+
     public readonly Button okButton;
 
     /// <summary>Shut for the frame between one step and the next, in which a hasty second tap would slip through.</summary>
@@ -34,7 +37,7 @@ public sealed partial class Hint
         okButton = Kit.Button("Got it", Acknowledge).Named("ok").Sized(300, 104);
         balloon = new Column(14, new Row(24, fox, sentence), okButton).Padded(36, 26)
             .Backed(new Node().With(new Box(Theme.Shadow, 48).Fill().At(0, -12), Kit.Panel(Theme.Leaf, 48).Fill(),
-                new Box(Color.White, 34).Fill(16)));
+                new Box(Color.White, 34).Fill(16))).Named("balloon");
         this.Fill().Add(view = new Node().Fill().Faded(0).Hidden().With([shade = new HintShade(TapBeside), .. rings, balloon, hand]), seal);
     }
 
@@ -72,9 +75,37 @@ public sealed partial class Hint
             if (ring.Active)
                 HintShade.Lay(ring, holes[index]);
         }
-        PlaceBalloon(wanted, cue.ClearOf ?? (cue.IsGentle ? WindowAround(cue.Target) : null));
+        var readable = Readables(cue);
+        // The glove is placed first, and the sentence makes room for it.
+        var glove = cue is { Gesture: Gesture.Tap, Target: { } tapped }
+            ? [hand.Aim(tapped.ScreenBounds, readable, [.. OtherControls(tapped)])]
+            : Array.Empty<Rect>();
+        PlaceBalloon(wanted, cue.ClearOf ?? (cue.IsGentle ? WindowAround(cue.Target) : null), [.. readable, .. glove]);
         if (cue.Target is { } target)
             hand.Act(cue.Gesture, target.ScreenBounds, cue.Destination?.ScreenBounds.Center ?? default, seconds);
+    }
+
+    /// <summary>What the sentence and the hand leave readable: the words on what the step points at, what it names beside
+    /// that, and the title of the sheet that it is on.</summary>
+    static List<Rect> Readables(Cue cue)
+    {
+        Node?[] named = [cue.Target, cue.Destination, cue.Readable];
+        List<Rect> areas = [.. named.OfType<Node>().Where(node => node.IsActive).SelectMany(node => node.SelfAndDescendants())
+            .OfType<Label>().Where(label => label.IsActive).Select(label => label.TextScreenBounds)];
+        if (cue.Readable is { IsActive: true } readable)
+            areas.Add(readable.ScreenBounds);
+        if (SheetAround(cue.Target)?.Ribbon is { IsActive: true } ribbon)
+            areas.Add(ribbon.ScreenBounds);
+        areas.RemoveAll(area => area.IsEmpty);
+        return areas;
+    }
+
+    /// <summary>The controls beside the target, and the sheet's close button: a hand over one of them would seem to point there.</summary>
+    static IEnumerable<Rect> OtherControls(Node target)
+    {
+        var siblings = target.Parent?.Children.Where(node => node != target && node is Button && node.IsActive) ?? [];
+        var close = SheetAround(target)?.CloseButton;
+        return siblings.Append(close).OfType<Node>().Where(node => node.IsActive).Select(node => node.ScreenBounds);
     }
 
     static Rect[] HolesFor(Cue cue)
@@ -98,10 +129,12 @@ public sealed partial class Hint
     static Rect Glide(Rect from, Rect to, float share) =>
         Rect.Between(Vector2.Lerp(from.Min, to.Min, share), Vector2.Lerp(from.Max, to.Max, share));
 
-    static Node? WindowAround(Node? node) => node == null ? null : (node as Sheet)?.Window ?? WindowAround(node.Parent);
+    static Node? WindowAround(Node? node) => SheetAround(node)?.Window;
+
+    static Sheet? SheetAround(Node? node) => node == null ? null : node as Sheet ?? SheetAround(node.Parent);
 
     /// <summary>Off the panel if there is room, and else on whichever side of the lit things there is more.</summary>
-    void PlaceBalloon(Rect[] lit, Node? panel)
+    void PlaceBalloon(Rect[] lit, Node? panel, List<Rect> readable)
     {
         balloon.ArrangeTree();
         var half = balloon.Size.Y / 2;
@@ -114,6 +147,22 @@ public sealed partial class Hint
             var above = area.Y - PanelRim - GapAbove - half;
             y = below <= lowest ? below : above >= highest ? above : y;
         }
-        balloon.Y = Screen.Height / 2 - Math.Clamp(y, highest, lowest);
+        y = Math.Clamp(y, highest, lowest);
+        balloon.Y = Screen.Height / 2 - NearestClear(y, highest, lowest, [.. lit, .. readable]);
+    }
+
+    /// <summary>The height nearest to the wanted one at which the sentence covers none of these, or else the wanted one.</summary>
+    float NearestClear(float y, float highest, float lowest, Rect[] covered)
+    {
+        for (var shift = 0f; shift <= Screen.Height; shift += ClearingStep)
+        {
+            foreach (var candidate in (ReadOnlySpan<float>)[y + shift, y - shift])
+            {
+                var area = Rect.Around(new(Screen.Width / 2 + balloon.X, candidate), balloon.Size);
+                if (candidate >= highest && candidate <= lowest && !covered.Any(area.Overlaps))
+                    return candidate;
+            }
+        }
+        return y;
     }
 }

@@ -12,30 +12,85 @@ sealed class HintHand : Node
     const float Room = 170;
     const float RoomBelow = 200;
 
-    readonly Node glove = new Node().With(Kit.Icon("hand", 200).At(82, -76));
+    const float GloveSize = 200;
+    static readonly Vector2 GloveOffset = new(82, 76);
+    static readonly Vector2 Lift = new(30, 30);
+
+    const float OffScreenWeight = 0.1f;
+    const float BesideWeight = 0.25f;
+
+    static readonly Vector2[] Sides = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+    static readonly float[] Spots = [0.5f, 0.3f, 0.7f, 0.12f, 0.88f, 0.04f, 0.96f];
+
+    readonly Node glove = new Node().With(Kit.Icon("hand", GloveSize).At(GloveOffset.X, -GloveOffset.Y).Named("glove"));
     readonly Node ripple = Kit.Disc(Color.White, 130);
+
+    Vector2 aimedTip;
+    Vector2 aimedSide = Vector2.One;
 
     public HintHand() => Add(ripple, glove);
 
+    /// <summary>Acts the gesture out on the target; a tap where <see cref="Aim"/> chose.</summary>
     public void Act(Gesture gesture, Rect target, Vector2 destination, float seconds)
     {
         if (gesture is Gesture.Drag or Gesture.Rub)
             Drag(target.Center, destination, seconds / (gesture == Gesture.Rub ? RubSeconds : DragSeconds) % 1, gesture == Gesture.Rub);
         else
-            Tap(target, seconds / TapSeconds % 1);
+            Tap(seconds / TapSeconds % 1);
+    }
+
+    /// <summary>Chooses where on the target a tap is shown: a little off the middle, so that the control's own picture stays in
+    /// sight, unless the glove would cover words there; then the spot and the side of the glove that cover the least of them,
+    /// then of the screen's edge and of the things beside. Gives the part of the screen that the glove may cover.</summary>
+    public Rect Aim(Rect target, List<Rect> words, List<Rect> besides)
+    {
+        var usual = new Vector2(target.Center.X > Screen.Width - Room ? -1 : 1, target.Center.Y > Screen.Height - RoomBelow ? -1 : 1);
+        var best = (Tip: target.Center + usual * Vector2.Min(target.Size / 5, new(60)), Side: usual);
+        var least = Covered(best.Tip, best.Side, words, besides);
+        foreach (var side in Sides.OrderBy(side => side != usual))
+        {
+            foreach (var (across, down) in Spots.SelectMany(_ => Spots, (across, down) => (across, down)))
+            {
+                if (least == 0)
+                    break;
+                var tip = target.Min + target.Size * new Vector2(across, down);
+                if (Covered(tip, side, words, besides) is var covered && covered < least)
+                    (best, least) = ((tip, side), covered);
+            }
+        }
+        (aimedTip, aimedSide) = best;
+        return Reach(best.Tip, best.Side);
     }
 
     static float Between(float t, float from, float to) => Math.Clamp((t - from) / (to - from), 0, 1);
 
-    void Tap(Rect target, float t)
+    void Tap(float t)
     {
-        var side = new Vector2(target.Center.X > Screen.Width - Room ? -1 : 1, target.Center.Y > Screen.Height - RoomBelow ? -1 : 1);
-        // A little off the middle, so that the control's own picture stays in sight.
-        Position = HintShade.Local(target.Center + side * Vector2.Min(target.Size / 5, new(60)));
+        var side = aimedSide;
+        Position = HintShade.Local(aimedTip);
         var lift = MathF.Sin(t * MathF.PI);
-        (Scale, glove.Position, glove.Squash, glove.Alpha) = (side, new Vector2(30, -30) * lift, 0.92f + 0.08f * lift, 1);
+        (Scale, glove.Position, glove.Squash, glove.Alpha) = (side, new Vector2(Lift.X, -Lift.Y) * lift, 0.92f + 0.08f * lift, 1);
         (ripple.Squash, ripple.Alpha) = (0.3f + t, 0.7f * (1 - Between(t, 0, 0.6f)));
     }
+
+    /// <summary>How much the glove covers at any height of its tap: of the words above all, then of the screen's edge, and
+    /// least of the things beside.</summary>
+    static float Covered(Vector2 tip, Vector2 side, List<Rect> words, List<Rect> besides)
+    {
+        var reach = Reach(tip, side);
+        var offScreen = Area(reach) - Area(reach.Intersect(Screen.Bounds));
+        return words.Sum(word => Area(reach.Intersect(word))) + OffScreenWeight * offScreen
+            + BesideWeight * besides.Sum(thing => Area(reach.Intersect(thing)));
+    }
+
+    static Rect Reach(Vector2 tip, Vector2 side)
+    {
+        var low = Rect.Around(tip + side * GloveOffset, new(GloveSize));
+        var high = low with { X = low.X + side.X * Lift.X, Y = low.Y + side.Y * Lift.Y };
+        return Rect.Between(Vector2.Min(low.Min, high.Min), Vector2.Max(low.Max, high.Max));
+    }
+
+    static float Area(Rect area) => area.IsEmpty ? 0 : area.Width * area.Height;
 
     void Drag(Vector2 from, Vector2 to, float t, bool rubs)
     {

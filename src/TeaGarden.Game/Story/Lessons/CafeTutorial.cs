@@ -42,11 +42,11 @@ public sealed partial class CafeTutorial() : Lesson("cafeTutorial")
     {
         cafeXButton.Hide();
         yield return Tap(stageController.menuButton, "menuOpenDescription");
-        yield return Tap(teabagList.nmbManager.nimbitChangeButton, "selectCafeManager");
+        yield return Tap(teabagList.nmbManager.nimbitChangeButton, "selectCafeManager", teabagList.stageUI);
         yield return Pick(Scene.gardenPanelManager.NimbitSelectPanel.slots.First(), "selectNmbFromInven");
-        yield return Tap(teabagSlot, "selectTeabagDescription");
+        yield return Tap(teabagSlot, "selectTeabagDescription", teabagList.stageUI);
         (openCafe.Active, teabagList.startButton.Active) = (true, false);
-        yield return Tap(openCafe, "openCafeDescription");
+        yield return Tap(openCafe, "openCafeDescription", teabagSlot);
         (openCafe.Active, teabagList.startButton.Active) = (false, true);
         cafeController.OpenCafeStoryMode(1, "0_start");
         cafeController.closeEarlyButton.Hide();

@@ -114,7 +114,7 @@ public sealed partial class GardenTutorial : Lesson
         var summon = Scene.summonManager;
         Reveal(Hud.summonButton);
         yield return Tap(Hud.summonButton, "gachaDescription");
-        yield return Tap(summon.summonBtn, "clickSummon");
+        yield return Tap(summon.summonBtn, "clickSummon", summon.invitation);
         yield return Tap(summon.closeBtn, "gachaXDescription");
         Reveal(Hud.mossockButton);
         yield return Tap(Hud.mossockButton, "nmbShelfDescription");

@@ -31,8 +31,9 @@ public abstract class Lesson(string name) : Component(name)
 
     protected static Wait Coach(Cue cue, Func<bool> until) => Coach(() => cue, until);
 
-    /// <summary>Has the player tap a button, which does what it always does.</summary>
-    protected Wait Tap(Button button, string hint) => Coach(Cue.Tap(hint, button), WasClicked(button));
+    /// <summary>Has the player tap a button, which does what it always does, perhaps while reading something beside it.</summary>
+    protected Wait Tap(Button button, string hint, Node? readable = null) =>
+        Coach(Cue.Tap(hint, button) with { Readable = readable }, WasClicked(button));
 
     /// <summary>Has the player choose a creature on the shelves, which stays lit above its button.</summary>
     protected Wait Pick(NMBSlot slot, string hint) =>

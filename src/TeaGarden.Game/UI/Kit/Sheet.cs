@@ -10,7 +10,7 @@ public sealed class Sheet : Component
     {
         var frame = Kit.Frame();
         if (title != null)
-            frame.Add(Kit.Ribbon(title).At(Engine.Anchor.Top, 0, 52));
+            frame.Add(Ribbon = Kit.Ribbon(title).At(Engine.Anchor.Top, 0, 52));
         Body = new Column(Theme.Gap + 4).Wide(Theme.SheetWidth).With(content);
         // The top margin is the deeper one, to make room for the ribbon.
         Window = new Column(0, Kit.Space(title == null ? 4 : 36), Body).Padded(Margin).Backed(frame);
@@ -18,6 +18,9 @@ public sealed class Sheet : Component
         Window.Add(new Node().Fill().With(CloseButton));
         this.Fill().With(Dim = Kit.Dim(), Window);
     }
+
+    /// <summary>The title on its ribbon, if the sheet has one.</summary>
+    public Node? Ribbon { get; }
 
     /// <summary>The shade over whatever is behind.</summary>
     public Box Dim { get; }
