@@ -6,6 +6,7 @@ namespace TeaGarden.Backend;
 sealed class AccessRules(DocumentStore documents, AccountStore accounts)
 {
     const string AccessRecord = "access-control/current";
+    const string TokenField = "lastAdmissionToken";
 
     public static void Demand(Access wanted, string path, string? userId)
     {
@@ -31,7 +32,7 @@ sealed class AccessRules(DocumentStore documents, AccountStore accounts)
         try
         {
             using var document = JsonDocument.Parse(json);
-            return document.RootElement.TryGetProperty("lastAdmissionToken", out var token) ? token.GetString() : null;
+            return document.RootElement.TryGetProperty(TokenField, out var token) ? token.GetString() : null;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
@@ -41,16 +42,25 @@ sealed class AccessRules(DocumentStore documents, AccountStore accounts)
 
     /// <summary>
     /// What can change while a write is on its way, so it is checked inside the write's transaction: the account may have been deleted,
-    /// or claimed by another device before the displaced one has heard of it.
+    /// or claimed by another device before the displaced one has heard of it. A player's document and its access record are written
+    /// only by the run that holds the account, which names itself with its token; nobody holds an account before its first claim.
+    /// A claim, a whole access record, may come from any run of the owner's, but must name the run that makes it.
     /// </summary>
-    public void DemandStillAdmitted(string path, string userId, string? admissionToken)
+    public void DemandStillAdmitted(string path, string userId, PlayerWrite write)
     {
         if (accounts.Find(userId) == null)
             throw Refusal.SignInAgain();
-        if (admissionToken == null || path != DocumentPath.OfPlayer(userId))
+        var player = DocumentPath.OfPlayer(userId);
+        if (path != player && path != $"{player}/{AccessRecord}")
             return;
-        var record = documents.Get($"{path}/{AccessRecord}").Json;
-        if (record != null && AdmissionTokenOf(record) is { } admitted && admitted != admissionToken)
+        if (path != player && write.IsWhole)
+        {
+            if (string.IsNullOrEmpty(write.AdmissionToken))
+                throw Refusal.Invalid($"A claim names the run that makes it in \"{TokenField}\".");
+            return;
+        }
+        var record = documents.Get($"{player}/{AccessRecord}").Json;
+        if (record != null && AdmissionTokenOf(record) is { } holder && holder != write.AdmissionToken)
             throw Refusal.Denied();
     }
 }

@@ -45,17 +45,19 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
         var admissionToken = AccessRules.AdmissionTokenOf(json);
         await context.Answer(database.Transact(() =>
         {
-            rules.DemandStillAdmitted(path, userId, admissionToken);
+            rules.DemandStillAdmitted(path, userId, PlayerWrite.Whole(admissionToken));
             return Store(path, json, context);
         }));
     }
 
     async Task Patch(HttpContext context)
     {
-        var (path, _) = await Changeable(context, Access.Write);
+        var (path, userId) = await Changeable(context, Access.Write);
         var change = await context.ReadObject();
+        var write = new PlayerWrite(change["admissionToken"].Text(), change.RequiredText("field"));
         await context.Answer(database.Transact(() =>
         {
+            rules.DemandStillAdmitted(path, userId, write);
             var stored = documents.Get(path).Json ?? throw new Refusal(RefusalCode.NotFound, "There is no document to update.");
             return Store(path, Apply(change, stored), context);
         }));

@@ -73,13 +73,13 @@ public static partial class DocumentStoreAccessor
     public static Task AppendArrayElement(string collection, string document, string field, object? value)
     {
         Log.Info($"Try to update data. {Describe(collection, document)}, append element: {value}");
-        return Client.Append(new(collection, document), field, JsonUtils.ToJson(value));
+        return Client.Append(new(collection, document), field, JsonUtils.ToJson(value), ClientAdmissionToken.token);
     }
 
     public static Task IncrementField(string collection, string document, string field, int count)
     {
         Log.Info($"Try to update data. {Describe(collection, document)}, count: {count}");
-        return Client.Increment(new(collection, document), field, count);
+        return Client.Increment(new(collection, document), field, count, ClientAdmissionToken.token);
     }
 
     static async Task<T?> Read<T>(DocumentPath path, string description) where T : class

@@ -124,6 +124,32 @@ public sealed class DocumentTests : BackendTest
         Assert.Equal(claim, Backend.Read($"{later.Own()}"));
     }
 
+    [Theory]
+    [InlineData("PUT", "", """{"gold":1}""", 403)]
+    [InlineData("PUT", "", """{"lastAdmissionToken":"earlier","gold":1}""", 403)]
+    [InlineData("PATCH", "", """{"field":"gold","increment":1}""", 403)]
+    [InlineData("PATCH", "", """{"field":"gold","increment":1,"admissionToken":"earlier"}""", 403)]
+    [InlineData("PATCH", "", """{"field":"lastAdmissionToken","increment":1,"admissionToken":"later"}""", 400)]
+    [InlineData("PATCH", "/access-control/current", """{"field":"tags","append":1,"admissionToken":"earlier"}""", 403)]
+    [InlineData("PUT", "/access-control/current", """{"lastLoginAt":"now"}""", 400)]
+    [InlineData("PUT", "/access-control/current", """{"lastAdmissionToken":""}""", 400)]
+    public void Every_write_to_the_document_and_its_record_is_checked_against_the_claim(
+        string method, string child, string body, int refusal)
+    {
+        var (earlier, later) = TwoDevicesOnOneAccount();
+        const string claim = """{"lastAdmissionToken":"later","gold":5}""";
+        later.Await(() => later.Documents.Set(later.Own("access-control", "current"), claim));
+        later.Await(() => later.Documents.Set(later.Own(), claim));
+        var route = $"documents/{earlier.Own()}{child}";
+
+        var status = Raw(method, route, earlier.Token, body).Result.Status;
+
+        Assert.Equal((refusal, claim, claim),
+            (status, Backend.Read($"{later.Own()}"), Backend.Read($"{later.Own("access-control", "current")}")));
+        Assert.Equal(200, Raw("PATCH", $"documents/{later.Own()}", later.Token,
+            """{"field":"gold","increment":1,"admissionToken":"later"}""").Result.Status);
+    }
+
     [Fact]
     public void Records_are_saved_updated_and_found()
     {

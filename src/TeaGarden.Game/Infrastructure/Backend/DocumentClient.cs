@@ -38,12 +38,12 @@ public sealed class DocumentClient
 
     public Task Delete(DocumentPath path) => Write(HttpMethod.Delete, path, null);
 
-    /// <summary>Adds a value to an array field unless the array holds it already.</summary>
-    public Task Append(DocumentPath path, string field, string valueJson) =>
-        Write(HttpMethod.Patch, path, BackendTransport.ToJson(new { field, append = JsonNode.Parse(valueJson) }));
+    /// <summary>Adds a value to an array field unless the array holds it already. The token names the run that asks.</summary>
+    public Task Append(DocumentPath path, string field, string valueJson, string admissionToken) =>
+        Write(HttpMethod.Patch, path, BackendTransport.ToJson(new { field, append = JsonNode.Parse(valueJson), admissionToken }));
 
-    public Task Increment(DocumentPath path, string field, long amount) =>
-        Write(HttpMethod.Patch, path, BackendTransport.ToJson(new { field, increment = amount }));
+    public Task Increment(DocumentPath path, string field, long amount, string admissionToken) =>
+        Write(HttpMethod.Patch, path, BackendTransport.ToJson(new { field, increment = amount, admissionToken }));
 
     /// <summary>Calls back with the present state and every later one, unless the document is missing or this device wrote it.</summary>
     public IDisposable Listen(DocumentPath path, Action<string> onChanged)
