@@ -11,7 +11,8 @@ public static partial class DocumentStoreAccessor
 
     static DocumentClient Client => BackendConnection.Current.Documents;
 
-    public static Task Save(string collection, string document, object record)
+    /// <summary>Writes the whole document, and yields the version that the server gave it.</summary>
+    public static Task<long> Save(string collection, string document, object record)
     {
         Log.Info($"Try to write data. {Describe(collection, document)}");
         return Client.Set(new(collection, document), ToDocument(record));
@@ -27,6 +28,14 @@ public static partial class DocumentStoreAccessor
     {
         Log.Info($"Try to read data. {Describe(collection, document)}");
         return Read<T>(new(collection, document), Describe(collection, document));
+    }
+
+    /// <summary>As <see cref="Find{T}(string, string)"/>, with the version of what was read; 0 when it could not be told.</summary>
+    public static async Task<(T? Record, long Version)> FindWithVersion<T>(string collection, string document) where T : class
+    {
+        Log.Info($"Try to read data. {Describe(collection, document)}");
+        var (json, version) = await Client.GetWithVersion(new(collection, document));
+        return (Parse<T>(json ?? "null", Describe(collection, document)), version);
     }
 
     public static Task<T?> Find<T>(string collection, string document, string childCollection, string childDocument) where T : class
@@ -51,12 +60,16 @@ public static partial class DocumentStoreAccessor
     }
 
     public static IDisposable Listen<T>(string collection, string document, Action<T> listener) where T : class =>
+        Follow<T>(new(collection, document), Describe(collection, document), (record, _) => listener(record));
+
+    /// <summary>As the other, telling each state's version on the server too.</summary>
+    public static IDisposable Listen<T>(string collection, string document, Action<T, long> listener) where T : class =>
         Follow(new(collection, document), Describe(collection, document), listener);
 
     public static IDisposable Listen<T>(
         string collection, string document, string childCollection, string childDocument, Action<T> listener) where T : class =>
-        Follow(new(collection, document, childCollection, childDocument), Describe(collection, document, childCollection, childDocument),
-            listener);
+        Follow<T>(new(collection, document, childCollection, childDocument),
+            Describe(collection, document, childCollection, childDocument), (record, _) => listener(record));
 
     public static async Task<bool> Exist(string collection, string document)
     {
@@ -82,9 +95,11 @@ public static partial class DocumentStoreAccessor
         return Client.Increment(new(collection, document), field, count, ClientAdmissionToken.token);
     }
 
-    static async Task<T?> Read<T>(DocumentPath path, string description) where T : class
+    static async Task<T?> Read<T>(DocumentPath path, string description) where T : class =>
+        Parse<T>(await Client.Get(path) ?? "null", description);
+
+    static T? Parse<T>(string json, string description) where T : class
     {
-        var json = await Client.Get(path) ?? "null";
         Log.Info($"Read data done from {description}\n{MaskSecret(json)}");
         try
         {
@@ -97,15 +112,15 @@ public static partial class DocumentStoreAccessor
         }
     }
 
-    static IDisposable Follow<T>(DocumentPath path, string description, Action<T> listener) where T : class
+    static IDisposable Follow<T>(DocumentPath path, string description, Action<T, long> listener) where T : class
     {
         Log.Info($"Try to listen data. {description}");
         // The main thread's queue logs whatever a delivery throws, and later deliveries still come.
-        return Client.Listen(path, json =>
+        return Client.Listen(path, (json, version) =>
         {
             Log.Info($"Server send message data was changed: {description}");
             if (ToRecord<T>(json) is { } record)
-                listener(record);
+                listener(record, version);
         });
     }
 

@@ -24,9 +24,18 @@ public sealed partial class PlayerData
         LoadTimes(playerDataStore);
         latestTimestamp = Math.Max(playerDataStore.lastSavedTimestamp, playerDataStore.userId == currentUserId ? latestTimestamp : 0);
         LoadValues(playerDataStore);
+        AdoptAsCloudBase(playerDataStore);
         dataLoaded = true;
         isLoadedFromDatabase.TrySetResult(true);
         stateReplacedEvent.Invoke();
+    }
+
+    // Loaded as the cloud holds it, the state builds to a document that differs in a few unplayed fields; from now on that is the base.
+    void AdoptAsCloudBase(PlayerDataStore loaded)
+    {
+        var cloudBase = Repository.CloudBaseOf(loaded.userId);
+        if (cloudBase.ProgressHash != null && cloudBase.ProgressHash == loaded.CreateProgressHash())
+            Repository.Rebase(cloudBase with { ProgressHash = ToDocument().CreateProgressHash() });
     }
 
     /// <summary>The state as it is to be saved now; null unless it belongs to the account that is signed in.</summary>

@@ -22,17 +22,23 @@ public sealed partial class PlayerData
     {
         Log.Info($"Debounce request of {SaveThrottleKey} will block for saving data immediately.");
         ThrottleUtils.instance.DisposeThrottle(SaveThrottleKey);
-        return CreatePlayerDataStore() is { userId: { } userId } document && await Repository.TrySave(userId, document);
+        if (CreatePlayerDataStore() is not { userId: { } userId } document || !await Repository.TrySave(userId, document))
+            return false;
+        // So that the device copy knows what the cloud has, even while the timers are paused or the game is about to be killed.
+        SaveAtLocal();
+        return true;
     }
 
     public void SaveAtLocal()
     {
         if (CreatePlayerDataStore() is not { } document)
             return;
+        // Taken with the document: a cloud write that ends meanwhile may hold changes made after it.
+        var cloudBase = Repository.CloudBaseOf(document.userId);
         Run(async () =>
         {
             await DataBase.instance.IsDataLoadingCompleted();
-            Root.playerDataStoreAtLocalRepository.Save(document, DataBase.instance.localStorageSavePrivateKey);
+            Root.playerDataStoreAtLocalRepository.Save(document, DataBase.instance.localStorageSavePrivateKey, cloudBase);
         });
     }
 

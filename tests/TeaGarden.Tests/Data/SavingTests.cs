@@ -18,7 +18,9 @@ public sealed class SavingTests : IDisposable
 
     int CloudWrites => rig.Log.Count("Try to write data.");
     int? CloudGold => JsonUtils.FromJson<PlayerDataStore>(rig.Backend.Read($"playerData/{userId}") ?? "null")?.gold;
-    int? DeviceGold => RootStore.instance.playerDataStoreAtLocalRepository.FindById(userId)?.player.gold;
+    int? DeviceGold => DeviceCopy().gold;
+
+    PlayerDataStore DeviceCopy() => Assert.IsType<PlayerDataStoreAtLocal>(RootStore.instance.playerDataStoreAtLocalRepository.FindById(userId)).player;
 
     [Fact]
     public void A_burst_of_requests_gives_one_write_ten_seconds_after_the_first()
@@ -104,23 +106,56 @@ public sealed class SavingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-1, "", "", 7)]
-    [InlineData(0, "", "", 7)]
-    [InlineData(1, "", "", 100)]
-    [InlineData(-1, "\"gold\":7", "\"gold\":999", 100)]
-    [InlineData(-1, "\"player\"", "\"other\"", 100)]
-    [InlineData(-1, "{", "[", 100)]
-    public void The_device_copy_loads_unless_it_is_older_edited_or_damaged(int cloudLead, string find, string replacement, int gold)
+    [InlineData("\"gold\":7", "\"gold\":999")]
+    [InlineData("\"player\"", "\"other\"")]
+    [InlineData("{", "[")]
+    public void An_edited_or_damaged_device_copy_gives_way_to_the_cloud(string find, string replacement)
     {
         Player.gold = 7;
         Player.SaveAtLocal();
         rig.Log.Allow("Local data");
         var key = $"PLAYER_DATA_{userId}";
-        if (find != "")
-            rig.App.Store.Set(key, $"{rig.App.Store.Get(key)}".Replace(find, replacement));
-        rig.Backend.Edit($"playerData/{userId}", cloud => cloud["lastSavedTimestamp"] = TimeUtils.GetLocalTimestamp() + cloudLead);
+        rig.App.Store.Set(key, $"{rig.App.Store.Get(key)}".Replace(find, replacement));
+
+        Assert.Equal(100, rig.Await(RootStore.instance.playerDataStoreService.GetById(userId, "secret")).gold);
+    }
+
+    // Hours either way: the clocks of two devices may be as far apart as they like, and a run's own clock never goes back.
+    [Theory]
+    [InlineData(null, 0, 7)]
+    [InlineData("this run", -1, 7)]
+    [InlineData("this run", 1, 100)]
+    [InlineData("another run", -5, 100)]
+    [InlineData("another run", 5, 100)]
+    public void The_device_copy_loads_only_over_the_cloud_copy_that_it_was_made_from(string? writer, int cloudLeadHours, int gold)
+    {
+        rig.App.Scenes.Survivors.Add([new SoundManager(), new AlarmManager()]);
+        rig.Tune("minimumSupportAppVersion", "0");
+        Player.gold = 7;
+        Player.SaveAtLocal();
+        var device = DeviceCopy();
+        if (writer != null)
+        {
+            rig.Backend.Edit($"playerData/{userId}", cloud =>
+            {
+                cloud["lastSavedTimestamp"] = device.lastSavedTimestamp + (long)TimeSpan.FromHours(cloudLeadHours).TotalMilliseconds;
+                cloud["lastAdmissionToken"] = writer == "this run" ? device.lastAdmissionToken : writer;
+            });
+        }
+        rig.Log.Allow("set aside");
 
         Assert.Equal(gold, rig.Await(RootStore.instance.playerDataStoreService.GetById(userId, "secret")).gold);
+
+        // Only play that another run's copy lacks is set aside; a run's own older copy holds nothing its later one does not.
+        var folder = Path.Join(rig.App.DataFolder, SetAsideProgress.FolderName);
+        var setAside = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+        Assert.Equal(writer == "another run", setAside.Length == 1);
+        if (setAside is [var file])
+        {
+            Assert.Equal(7, JsonUtils.FromJson<PlayerDataStoreAtLocal>(File.ReadAllText(file))?.player.gold);
+            rig.Step();
+            Assert.Contains(I18n.Format("progressSetAside"), rig.Texts);
+        }
     }
 
     [Fact]

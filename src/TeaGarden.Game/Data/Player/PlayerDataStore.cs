@@ -91,6 +91,14 @@ public sealed class PlayerDataStore
         return HashUtils.GenerateDirtyHash(content);
     }
 
+    /// <summary>Tells two documents apart only by what was played: not by when, where, or whether the write was forced.</summary>
+    public string CreateProgressHash()
+    {
+        var content = (PlayerDataStore)MemberwiseClone();
+        (content.lastAdmissionToken, content.forceSave, content.lastSavedTimestamp) = (null, false, 0);
+        return HashUtils.GenerateDirtyHash(content);
+    }
+
     /// <summary>Any JSON object reads as a document, of a player who has nothing; only its id tells a real one.</summary>
     public void AssertOwnedBy(string? owner)
     {

@@ -10,14 +10,25 @@ public sealed class PlayerDataStoreAtLocal
     public required PlayerDataStore player;
     public required string key;
 
+    /// <summary>
+    /// The cloud copy that this one was made from: its version on the server (0 when not known) and its progress hash. Outside the
+    /// integrity key, so that copies written before these were kept still read as sound.
+    /// </summary>
+    public long cloudVersion;
+    public string? cloudHash;
+
     static string CLIENT_FORGERY_KEY => Configuration.Settings.ClientForgeryKey;
+
+    /// <summary>Whether something was played on this copy that the cloud copy it was made from lacks.</summary>
+    public bool HoldsPlayBeyond(PlayerDataStore cloud) => player.CreateProgressHash() != (cloudHash ?? cloud.CreateProgressHash());
 
     public static string CreateForgeryDetectionHash(PlayerDataStore playerDataStore, string privateKey) =>
         ForgeryDetectionHash(JsonUtils.ToUtf8(playerDataStore), privateKey);
 
     /// <summary>The JSON text of a copy of the document with its key, from one serialisation of the document.</summary>
     /// <remarks>The device copy is written every second, and the document is by far the largest thing the game serialises.</remarks>
-    public static string ToJson(PlayerDataStore playerDataStore, string privateKey)
+    /// <param name="cloudBase">The cloud copy that the document was made from.</param>
+    public static string ToJson(PlayerDataStore playerDataStore, string privateKey, CloudBase cloudBase = default)
     {
         var document = JsonUtils.ToUtf8(playerDataStore);
         var text = new ArrayBufferWriter<byte>(document.Length + 64);
@@ -27,6 +38,8 @@ public sealed class PlayerDataStoreAtLocal
             writer.WritePropertyName(nameof(player));
             writer.WriteRawValue(document, skipInputValidation: true);
             writer.WriteString(nameof(key), ForgeryDetectionHash(document, privateKey));
+            writer.WriteNumber(nameof(cloudVersion), cloudBase.Version);
+            writer.WriteString(nameof(cloudHash), cloudBase.ProgressHash);
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(text.WrittenSpan);

@@ -10,6 +10,8 @@ public sealed class DocumentClient
     readonly BackendTransport transport;
     readonly AuthClient auth;
     readonly MainThreadQueue mainThread;
+    const int StableReadAttempts = 3;
+
     readonly WriteQueue writes = new();
     readonly List<DocumentListener> listeners = [];
 
@@ -27,6 +29,20 @@ public sealed class DocumentClient
         return json == "null" ? null : json;
     }
 
+    /// <summary>As <see cref="Get"/>, with the version that the server gave the document; 0 when it could not be told.</summary>
+    public async Task<(string? Json, long Version)> GetWithVersion(DocumentPath path)
+    {
+        // A version read on either side of the document names it only if no write came between.
+        for (var attempt = 0; attempt < StableReadAttempts; attempt++)
+        {
+            var before = await VersionOf(path);
+            var json = await Get(path);
+            if (await VersionOf(path) == before)
+                return (json, before);
+        }
+        return (await Get(path), 0);
+    }
+
     /// <summary>The first documents of a collection, oldest first.</summary>
     public async Task<List<string>> Query(DocumentPath collection, int limit)
     {
@@ -34,7 +50,8 @@ public sealed class DocumentClient
         return [.. found.RootElement.EnumerateArray().Select(document => document.GetRawText())];
     }
 
-    public Task Set(DocumentPath path, string json) => Write(HttpMethod.Put, path, json);
+    /// <summary>Replaces the document, and yields the version that the server gave it.</summary>
+    public Task<long> Set(DocumentPath path, string json) => Write(HttpMethod.Put, path, json);
 
     public Task Delete(DocumentPath path) => Write(HttpMethod.Delete, path, null);
 
@@ -46,7 +63,10 @@ public sealed class DocumentClient
         Write(HttpMethod.Patch, path, BackendTransport.ToJson(new { field, increment = amount, admissionToken }));
 
     /// <summary>Calls back with the present state and every later one, unless the document is missing or this device wrote it.</summary>
-    public IDisposable Listen(DocumentPath path, Action<string> onChanged)
+    public IDisposable Listen(DocumentPath path, Action<string> onChanged) => Listen(path, (json, _) => onChanged(json));
+
+    /// <summary>As the other, telling each state's version too.</summary>
+    public IDisposable Listen(DocumentPath path, Action<string, long> onChanged)
     {
         var listener = new DocumentListener(path, onChanged, transport, auth.Session, writes, mainThread);
         lock (listeners)
@@ -82,10 +102,13 @@ public sealed class DocumentClient
         });
     }
 
-    async Task Write(HttpMethod method, DocumentPath path, string? json)
+    async Task<long> VersionOf(DocumentPath path) =>
+        long.Parse(await Read(writes.LastWriteTo(path), $"versions/{path.Route}"), CultureInfo.InvariantCulture);
+
+    async Task<long> Write(HttpMethod method, DocumentPath path, string? json)
     {
         var (session, route) = (auth.Session, $"documents/{path.Route}");
-        await mainThread.Offload(
+        return await mainThread.Offload(
             writes.Reserve(path, async () => long.Parse(await Call(session, method, route, json), CultureInfo.InvariantCulture)));
     }
 

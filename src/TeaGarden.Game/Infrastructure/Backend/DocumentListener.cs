@@ -6,7 +6,7 @@ namespace TeaGarden.Game;
 
 /// <summary>Follows one document over server-sent events, reconnecting until it is disposed.</summary>
 sealed class DocumentListener(
-    DocumentPath path, Action<string> onChanged, BackendTransport transport, Session? session, WriteQueue writes,
+    DocumentPath path, Action<string, long> onChanged, BackendTransport transport, Session? session, WriteQueue writes,
     MainThreadQueue mainThread) : IDisposable
 {
     const long NoVersion = -1;
@@ -143,7 +143,7 @@ sealed class DocumentListener(
         }
         else if (ownWrite.Result < version)
         {
-            onChanged(json);
+            onChanged(json, version);
         }
     }
 

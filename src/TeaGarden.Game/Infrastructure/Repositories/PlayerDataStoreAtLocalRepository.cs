@@ -7,10 +7,11 @@ public sealed class PlayerDataStoreAtLocalRepository
 
     public string CreateKeyForUser(string? userId) => PLAYER_DATA_KEY + userId;
 
-    public void Save(PlayerDataStore playerDataStore, string privateKey)
+    /// <param name="cloudBase">The cloud copy that the document was made from.</param>
+    public void Save(PlayerDataStore playerDataStore, string privateKey, CloudBase cloudBase = default)
     {
         if (!ClientAdmissionToken.isRevoked)
-            LocalStorage.SaveJson(CreateKeyForUser(playerDataStore.userId), PlayerDataStoreAtLocal.ToJson(playerDataStore, privateKey));
+            LocalStorage.SaveJson(CreateKeyForUser(playerDataStore.userId), PlayerDataStoreAtLocal.ToJson(playerDataStore, privateKey, cloudBase));
     }
 
     /// <summary>Null when there is no copy or it cannot be read. Its integrity key is not tested here.</summary>

@@ -8,12 +8,21 @@ public sealed partial class PlayerDataStoreRepository
     /// <summary>The content hash of what the cloud is known to hold.</summary>
     string? dirtyHash;
 
+    CloudBase cloudBase;
+
+    /// <summary>The last cloud copy of the player that this run has read, written or been sent; nothing for another player.</summary>
+    public CloudBase CloudBaseOf(string? userId) => cloudBase.For(userId);
+
+    /// <summary>For a cloud copy that arrived by other ways than a read or a write of this repository.</summary>
+    public void Rebase(CloudBase arrived) => cloudBase = arrived;
+
     public Task<bool> Exist(string userId) => DocumentStoreAccessor.Exist(COLLECTION_NAME, userId);
 
     public async Task<PlayerDataStore?> GetById(string userId)
     {
-        var document = await DocumentStoreAccessor.Find<PlayerDataStore>(COLLECTION_NAME, userId).Asserted();
+        var (document, version) = await DocumentStoreAccessor.FindWithVersion<PlayerDataStore>(COLLECTION_NAME, userId).Asserted();
         dirtyHash = document?.CreateDirtyHash() ?? dirtyHash;
+        cloudBase = new(userId, version, document?.CreateProgressHash());
         return document;
     }
 
@@ -43,7 +52,8 @@ public sealed partial class PlayerDataStoreRepository
         return playerDataStore;
     }
 
-    public IDisposable AddChangedListener(string userId, Action<PlayerDataStore> listener) =>
+    /// <summary>Calls back with each server-side version of the document, and its number.</summary>
+    public IDisposable AddChangedListener(string userId, Action<PlayerDataStore, long> listener) =>
         DocumentStoreAccessor.Listen(COLLECTION_NAME, userId, listener);
 
     static void ShowFailure(Exception failure)
@@ -59,9 +69,11 @@ public sealed partial class PlayerDataStoreRepository
     {
         if (ClientAdmissionToken.isRevoked)
             return null;
+        // Hashed now: the document shares its lists with the live state, which goes on changing while the write is under way.
+        var progress = document.CreateProgressHash();
         var write = await DocumentStoreAccessor.Save(COLLECTION_NAME, userId, document).Ended();
         if (write.IsCompletedSuccessfully)
-            dirtyHash = hash;
+            (dirtyHash, cloudBase) = (hash, new(userId, write.Result, progress));
         else if (write.Exception is { } failure)
             Log.Error($"Fail to save the player document: {failure.Message}");
         return write.Exception;

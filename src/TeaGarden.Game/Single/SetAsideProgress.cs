@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace TeaGarden.Game;
+
+/// <summary>
+/// Play that never reached the account before the account moved on elsewhere. It cannot be merged, and it is not thrown away: it goes
+/// to a file of the data folder, named with the time, and the player is told where.
+/// </summary>
+public static class SetAsideProgress
+{
+    public const string FolderName = "set aside";
+
+    public static string Keep(PlayerDataStoreAtLocal copy)
+    {
+        var folder = Directory.CreateDirectory(Path.Join(App.Current.DataFolder, FolderName)).FullName;
+        var time = App.Current.Clock.GetLocalNow().ToString("yyyy-MM-dd HH.mm.ss", CultureInfo.InvariantCulture);
+        var path = Path.Join(folder, $"{time} {copy.player.userId}.json");
+        File.WriteAllText(path, JsonUtils.ToJson(copy));
+        Log.Warning($"This device's progress of {copy.player.userId}, which the account had moved past, is set aside in {path}.");
+        App.Current.MainThread.Enqueue(() => AlarmManager.instance.OpenAlarm(
+            I18n.Format("progressSetAside"), I18n.Format("progressSetAsideDetail", path), null));
+        return path;
+    }
+}
