@@ -38,6 +38,10 @@ public static class Layer
     public const int Reward = 50;
 
     public const int Hint = 60;
+
+    /// <summary>What stays in sight over every place and sheet, below the popups: the strip of a run that no longer saves.</summary>
+    public const int Standing = 65;
+
     public const int Alarm = 70;
 
     /// <summary>What the platform would show over the game: advertisements and the store.</summary>

@@ -35,21 +35,21 @@ public sealed partial class PlayerData
     {
         var cloudBase = Repository.CloudBaseOf(loaded.userId);
         if (cloudBase.ProgressHash != null && cloudBase.ProgressHash == loaded.CreateProgressHash())
-            Repository.Rebase(cloudBase with { ProgressHash = ToDocument().CreateProgressHash() });
+            Repository.Rebase(cloudBase with { ProgressHash = ToDocument(timestamp: 0).CreateProgressHash() });
     }
 
     /// <summary>The state as it is to be saved now; null unless it belongs to the account that is signed in.</summary>
     public PlayerDataStore? CreatePlayerDataStore() =>
-        StringUtils.IsEmpty(currentUserId) || currentUserId != Repository.FindCurrentUserId() ? null : ToDocument();
+        StringUtils.IsEmpty(currentUserId) || currentUserId != Repository.FindCurrentUserId() ? null : ToDocument(NextTimestamp());
 
     // The later copy wins at sign-in, so a clock that was set back must not make newer progress look older.
     long NextTimestamp() =>
         latestTimestamp = TimeUtils.GetNetworkTimestampOrLocal() is var now && now >= latestTimestamp ? now : latestTimestamp + 1;
 
-    PlayerDataStore ToDocument() => new()
+    PlayerDataStore ToDocument(long timestamp) => new()
     {
         lastAdmissionToken = ClientAdmissionToken.token,
-        lastSavedTimestamp = NextTimestamp(),
+        lastSavedTimestamp = timestamp,
         userId = currentUserId,
         provider = provider,
         superUser = superUser,

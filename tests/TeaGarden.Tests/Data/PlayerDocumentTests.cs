@@ -40,10 +40,13 @@ public sealed class PlayerDocumentTests
         rig.Player.SaveAtLocal();
         rig.Await(rig.Player.SaveWithTask());
 
-        var copy = RootStore.instance.playerDataStoreAtLocalRepository.FindById(userId);
+        var copy = Assert.IsType<PlayerDataStoreAtLocal>(RootStore.instance.playerDataStoreAtLocalRepository.FindById(userId));
         Assert.Equal(json, JsonUtils.ToJson(rig.Await(rig.Repository.GetById(userId))));
-        Assert.Equal(json, JsonUtils.ToJson(copy?.player));
-        Assert.Equal((false, true), (copy?.IsForgeried("secret"), copy?.IsForgeried("another")));
+        Assert.Equal((false, true), (copy.IsForgeried("secret"), copy.IsForgeried("another")));
+        // The cloud's answer makes the device save again, to know what the cloud has; by then the clock has moved on.
+        Assert.InRange(copy.player.lastSavedTimestamp, document.lastSavedTimestamp, document.lastSavedTimestamp + 1000);
+        copy.player.lastSavedTimestamp = document.lastSavedTimestamp;
+        Assert.Equal(json, JsonUtils.ToJson(copy.player));
     }
 
     [Theory]

@@ -1,8 +1,30 @@
 namespace TeaGarden.Game;
 
-/// <summary>One account, one device: when another signs in to it, this run stops saving and asks to be closed.</summary>
-public sealed class MultiClientUsageDetector() : AccountFollower<MultiClientUsageDetector>("single-device watch")
+/// <summary>
+/// One account, one device: when another signs in to it, this run stops saving and asks to be closed. If the player plays on, a strip
+/// says for as long as the game stays open that nothing is saved, and offers the way out.
+/// </summary>
+public sealed class MultiClientUsageDetector : AccountFollower<MultiClientUsageDetector>
 {
+    // Between the buttons down the garden's two sides, below the top bar that every screen has; at the counter, between the customers
+    // and their cups, since the orders and the day's clock fill the top.
+    const float StripTop = -196;
+    const float CounterStripY = -30;
+    const float StripTextWidth = 440;
+    const float QuitWidth = 190;
+    const float QuitHeight = 96;
+
+    readonly Node strip;
+
+    public MultiClientUsageDetector() : base("single-device watch")
+    {
+        strip = new Row(Theme.Gap,
+                Kit.Text("noLongerSaving", Theme.SmallText).Wide(StripTextWidth),
+                Kit.Button("Quit", () => App.Quit(), Tone.Berry).Sized(QuitWidth, QuitHeight))
+            .Padded(32, 8).Backed(Kit.Panel(Theme.Cream)).Blocking().Named("displaced").Hidden();
+        Add(new Canvas(Layer.Standing).With(strip));
+    }
+
     public static void AskToQuit() => AlarmManager.instance.OpenAlarm(
         I18n.Format("Login from another device"),
         I18n.Format("This game does not allow simultaneous access from multiple devices to one account!"),
@@ -13,7 +35,18 @@ public sealed class MultiClientUsageDetector() : AccountFollower<MultiClientUsag
         if (!playerDataAccessControl.isDifferentMyAdmissionToken)
             return;
         PlayerData.instance.StopSavingForGood();
+        strip.Show();
         AskToQuit();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!strip.IsActive)
+            return;
+        var atCounter = App.Scenes.Current is MainGardenScene { cafeController.cafePanel.IsActive: true };
+        (strip.Anchor, strip.Position) = atCounter
+            ? (Engine.Anchor.Center, new Vector2(0, CounterStripY))
+            : (Engine.Anchor.Top, new Vector2(0, StripTop));
     }
 
     protected override IDisposable Listen(string userId) =>

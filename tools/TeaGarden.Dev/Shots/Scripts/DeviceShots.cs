@@ -1,0 +1,42 @@
+namespace TeaGarden.Dev;
+
+/// <summary>One account on two devices: the one that signed in first learns that it no longer saves, and sets its play aside.</summary>
+sealed class DeviceShots : ShotScript
+{
+    const string Email = "juniper@mossock.example";
+
+    protected override void Play()
+    {
+        using var first = AtTitle();
+        first.SignUp(Email);
+        Saves.Early(first.Player);
+        first.Await(first.Player.SaveWithTask());
+        first.EnterGarden();
+        // Played in the last seconds before the other device's sign-in, too late for the cloud.
+        first.Player.gold += 500;
+        first.Player.SaveAtLocal();
+        using var second = first.OtherDevice().Launch();
+        second.SignIn(Email);
+        first.Synchronize();
+        first.Wait(0.5f);
+        Take(first, "notice");
+        first.Tap("alarm/close");
+        first.Wait(0.5f);
+        Take(first, "displaced");
+        first.Tap("cafe");
+        first.Wait(1);
+        Take(first, "displaced-stage");
+        first.ChooseMenu("1");
+        first.Tap("teabags/start");
+        first.WaitUntil(() => first.Cafe.customers[0].order.IsActive);
+        first.Wait(1);
+        Take(first, "displaced-cafe");
+
+        first.Quit();
+        second.Quit();
+        first.Log.Allow("set aside");
+        first.Launch();
+        first.Wait(0.5f);
+        Take(first, "set-aside");
+    }
+}
