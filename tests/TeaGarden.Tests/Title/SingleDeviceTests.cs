@@ -3,6 +3,7 @@ namespace TeaGarden.Tests;
 public sealed class SingleDeviceTests
 {
     const string Displaced = "Login from another device";
+    const float MostCovered = 0.1f;
 
     [Fact]
     public void The_later_device_plays_and_the_earlier_never_saves_again()
@@ -31,6 +32,45 @@ public sealed class SingleDeviceTests
         second.Synchronize();
         Assert.Equal((2222, 2222), (second.Player.gold, second.CloudCopy().gold));
         Assert.False(second.Says(Displaced));
+    }
+
+    [Fact]
+    public void A_displaced_run_that_plays_on_says_on_every_screen_that_it_no_longer_saves_and_quits_from_there()
+    {
+        using var first = Accounts.SignedUp().EnterGarden();
+        using var second = first.OtherDevice().Launch();
+        var (garden, _) = Controls(first);
+        Assert.False(first.IsShown("displaced"));
+        second.SignIn(Accounts.Email);
+        first.Synchronize();
+        first.Tap("alarm/close");
+        AssertShownOverNothing(garden);
+
+        first.Tap("cafe");
+        first.ChooseMenu("1");
+        first.Tap("teabags/start");
+        first.WaitUntil(() => first.Cafe.customers[0].order.IsActive);
+        AssertShownOverNothing(Controls(first).Reachable);
+
+        first.Tap("displaced/Quit");
+        Assert.True(first.App.QuitRequested);
+
+        // Whatever could be tapped without the strip still can, and at most a sliver of it lies under the strip.
+        void AssertShownOverNothing(List<Button> reachable)
+        {
+            var (now, strip) = Controls(first);
+            Assert.Superset(reachable.ToHashSet(), now.ToHashSet());
+            Assert.DoesNotContain(reachable, button => CoveredShare(button.ScreenBounds, strip!.ScreenBounds) > MostCovered);
+        }
+    }
+
+    static float CoveredShare(Rect control, Rect cover) =>
+        control.Intersect(cover) is { IsEmpty: false } covered ? covered.Size.X * covered.Size.Y / (control.Size.X * control.Size.Y) : 0;
+
+    static (List<Button> Reachable, Node? Strip) Controls(TestGame game)
+    {
+        var strip = game.FindAll("displaced").FirstOrDefault();
+        return ([.. game.All<Button>().Where(button => (strip == null || !button.IsWithin(strip)) && game.Reach(button) != null)], strip);
     }
 
     [Fact]

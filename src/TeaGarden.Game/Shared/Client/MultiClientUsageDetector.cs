@@ -6,10 +6,10 @@ namespace TeaGarden.Game;
 /// </summary>
 public sealed class MultiClientUsageDetector : AccountFollower<MultiClientUsageDetector>
 {
-    // Between the buttons down the garden's two sides, below the top bar that every screen has; at the counter, between the customers
-    // and their cups, since the orders and the day's clock fill the top.
+    // Between the buttons down the garden's two sides, below the top bar that every screen has; at the counter, over the seam between
+    // the customers and their cups, since the orders and the day's clock fill the top.
     const float StripTop = -196;
-    const float CounterStripY = -30;
+    const float CounterStripY = -12;
     const float StripTextWidth = 440;
     const float QuitWidth = 190;
     const float QuitHeight = 96;
