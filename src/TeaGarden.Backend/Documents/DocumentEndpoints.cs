@@ -57,9 +57,10 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
         var write = new PlayerWrite(change["admissionToken"].Text(), change.RequiredText("field"));
         await context.Answer(database.Transact(() =>
         {
-            rules.DemandStillAdmitted(path, userId, write);
             var stored = documents.Get(path).Json ?? throw new Refusal(RefusalCode.NotFound, "There is no document to update.");
-            return Store(path, Apply(change, stored), context);
+            var updated = Apply(change, stored);
+            rules.DemandStillAdmitted(path, userId, write);
+            return Store(path, updated, context);
         }));
     }
 

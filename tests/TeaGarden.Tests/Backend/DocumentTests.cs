@@ -95,11 +95,14 @@ public sealed class DocumentTests : BackendTest
         foreach (var (path, kilobytes, status) in ((DocumentPath, int, int)[])
             [(player, 700, 200), (record, 400, 413), (record, 300, 200), (player, 800, 413), (player, 100, 200), (record, 900, 200)])
         {
-            var (answer, body) = Raw("PUT", $"documents/{path}", me.Token, $$"""{"filling":"{{new string('x', kilobytes * 1024)}}"}""").Result;
+            var (answer, body) = Raw("PUT", $"documents/{path}", me.Token, Filled(kilobytes)).Result;
             Assert.Equal(status, answer);
             Assert.Equal(status == 413, body.Contains("this one is full"));
         }
-        Assert.Equal(100 * 1024 + 14, Backend.Read($"{player}")?.Length);
+        Assert.Equal(Filled(100).Length, Backend.Read($"{player}")?.Length);
+
+        // The record is a claim, which names the run that makes it, and the document that run's saves.
+        static string Filled(int kilobytes) => $$"""{"lastAdmissionToken":"run","filling":"{{new string('x', kilobytes * 1024)}}"}""";
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public class DamagedSaveTests
         var (userId, path) = (game.Player.currentUserId, game.DocumentPath);
         game.Quit();
         game.Backend.Write(path, garbage.Replace("ID", userId));
-        game.Log.Allow(SignInHelper.LoadFailedKey, "could not be converted", "has a null in", "'soon'");
+        // The device's copy, which the garbage replaced on the server, is set aside as well.
+        game.Log.Allow(SignInHelper.LoadFailedKey, "could not be converted", "has a null in", "'soon'", "set aside");
         game.Launch().Wait(1.5f);
         Assert.True(game.Says(SignInHelper.LoadFailedKey));
 

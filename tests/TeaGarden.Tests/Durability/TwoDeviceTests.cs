@@ -116,11 +116,14 @@ public sealed class TwoDeviceTests : IDisposable
         Clear(game);
         game.Tap("moreCandy");
         game.Wait(1);
+        // The notice that another device has signed in may come at any moment; a player closes it and goes on.
         for (var time = 0; time < times; time++)
         {
+            Clear(game);
             game.Buy("gold_1");
             Observe();
         }
+        Clear(game);
         game.CloseShop();
         Observe();
     }
