@@ -127,6 +127,7 @@ public sealed class SavingTests : IDisposable
     [InlineData("this run", 1, 100)]
     [InlineData("another run", -5, 100)]
     [InlineData("another run", 5, 100)]
+    [InlineData("a run that loaded it", 0, 7)]
     public void The_device_copy_loads_only_over_the_cloud_copy_that_it_was_made_from(string? writer, int cloudLeadHours, int gold)
     {
         rig.App.Scenes.Survivors.Add([new SoundManager(), new AlarmManager()]);
@@ -134,7 +135,13 @@ public sealed class SavingTests : IDisposable
         Player.gold = 7;
         Player.SaveAtLocal();
         var device = DeviceCopy();
-        if (writer != null)
+        if (writer == "a run that loaded it")
+        {
+            // Claimed with this very copy, and killed before its own device copy was written.
+            device.lastAdmissionToken = writer;
+            rig.Backend.Write($"playerData/{userId}", JsonUtils.ToJson(device));
+        }
+        else if (writer != null)
         {
             rig.Backend.Edit($"playerData/{userId}", cloud =>
             {

@@ -19,8 +19,9 @@ public sealed class PlayerDataStoreAtLocal
 
     static string CLIENT_FORGERY_KEY => Configuration.Settings.ClientForgeryKey;
 
-    /// <summary>Whether something was played on this copy that the cloud copy it was made from lacks.</summary>
-    public bool HoldsPlayBeyond(PlayerDataStore cloud) => player.CreateProgressHash() != (cloudHash ?? cloud.CreateProgressHash());
+    /// <summary>Whether this copy holds play that neither the cloud copy it was made from nor the given one has.</summary>
+    public bool HoldsPlayBeyond(PlayerDataStore cloud) =>
+        player.CreateProgressHash() is var progress && progress != cloudHash && progress != cloud.CreateProgressHash();
 
     public static string CreateForgeryDetectionHash(PlayerDataStore playerDataStore, string privateKey) =>
         ForgeryDetectionHash(JsonUtils.ToUtf8(playerDataStore), privateKey);
