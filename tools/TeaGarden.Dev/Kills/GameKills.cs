@@ -41,8 +41,6 @@ sealed class GameKills(string root, int games)
             + $"{audits} audits passed, "
             + $"most play lost by one kill {(losses.IsEmpty ? 0 : losses.Max()):F2} s, mean {(losses.IsEmpty ? 0 : losses.Average()):F2} s, "
             + $"{faults.Count} faults");
-        foreach (var fault in faults.Distinct().Take(20))
-            Console.WriteLine($"  {fault}");
         return faults.Count;
     }
 
@@ -78,12 +76,12 @@ sealed class GameKills(string root, int games)
                 break;
         }
         if (line == null && moment != "start-up")
-            faults.Add($"{Path.GetFileName(folder)} seed {seed}: {moment} not reached in {started.Elapsed.TotalSeconds:F0} s");
+            Fault($"{Path.GetFileName(folder)} seed {seed}: {moment} not reached in {started.Elapsed.TotalSeconds:F0} s");
         if (moment != null && moment != "start-up")
             Thread.Sleep(TimeSpan.FromSeconds(random.Range(0, moment == "play" ? 4 : LongestWaitAfterTheMoment)));
         var killedAt = DateTimeOffset.UtcNow;
         if (process.HasExited)
-            faults.Add($"{Path.GetFileName(folder)} seed {seed}: the game ended by itself with {process.ExitCode}");
+            Fault($"{Path.GetFileName(folder)} seed {seed}: the game ended by itself with {process.ExitCode}");
         process.Kill();
         process.WaitForExit();
         while (lines.TryTake(out var rest))
@@ -96,7 +94,14 @@ sealed class GameKills(string root, int games)
         var lost = PlayLost(Saved(folder), states, killedAt.ToUnixTimeMilliseconds()) / 1000.0;
         losses.Add(lost);
         if (lost > MostSecondsLost)
-            faults.Add($"{Path.GetFileName(folder)} seed {seed}: {lost:F2} s of play lost by a kill at {moment}");
+            Fault($"{Path.GetFileName(folder)} seed {seed}: {lost:F2} s of play lost by a kill at {moment}");
+    }
+
+    // Each is told as it is found, so that a long run shows its faults while it goes on.
+    void Fault(string fault)
+    {
+        faults.Add(fault);
+        Console.WriteLine($"game fault: {fault}");
     }
 
     // From the first change that the saved copy lacks to the kill; with no change missing, nothing.
@@ -118,9 +123,9 @@ sealed class GameKills(string root, int games)
             return false;
         }
         if (line.StartsWith(KillTarget.FaultPrefix, StringComparison.Ordinal))
-            faults.Add($"{where}: {line}");
+            Fault($"{where}: {line}");
         else if ((line.StartsWith("warning:") || line.StartsWith("error:")) && !Monkey.FairComplaints.Any(line.Contains))
-            faults.Add($"{where}: {line}");
+            Fault($"{where}: {line}");
         if (!line.StartsWith(KillTarget.AuditPrefix, StringComparison.Ordinal))
             return false;
         Interlocked.Increment(ref audits);

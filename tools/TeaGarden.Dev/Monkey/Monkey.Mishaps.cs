@@ -90,6 +90,23 @@ public sealed partial class Monkey
         game.Backend.PostMail(userId, new Mail { id = $"letter{actions.Count}", title = random.Pick(Words), rewards = [.. gifts] });
     }
 
+    // The player leaves the account and signs in to it again, by e-mail, with which a guest is first linked.
+    void SignOutAndBackIn()
+    {
+        if (!IsInGarden || PlayerOnline == null)
+            return;
+        Befall("sign out and in again");
+        var before = PlayerAudit.Holdings(game.Player);
+        if (game.Player.provider == PlayerData.AnonymousProvider)
+            game.Tap("hud/menu", "menuPanel/settings", "settingsPanel/link", "linking/email", "settingsPanel/close");
+        game.Synchronize();
+        game.SignOut();
+        game.SignIn(game.Settings.LinkEmail, game.Settings.LinkPassword);
+        FindTheGarden();
+        if (PlayerAudit.Holdings(game.Player) is var after && after != before)
+            throw new DriverException($"The player signed out with {before} and came back to {after ?? "no account"}.");
+    }
+
     void Restart()
     {
         if (random.Next(2) == 0)

@@ -37,7 +37,7 @@ public sealed partial class Monkey
             (1100, TapControl), (120, DoubleTap), (80, TapTwoControls), (40, TapAnywhere), (200, DragSomething), (30, Rub), (50, Scroll),
             (300, () => _ = FollowTheHint() || MakeTea()), (20, HoldAndLetGo), (50, Idle), (6, PressBack), (60, () => game.Draw()),
             (8 * badLuck, LoseFocus), (3 * badLuck, LoseNetwork), (6 * badLuck, MoveClock), (8 * badLuck, ReloadDocument), (3, PostMail),
-            (badLuck, Restart),
+            (badLuck, Restart), (3 * badLuck, SignOutAndBackIn),
         ];
     }
 
@@ -51,7 +51,10 @@ public sealed partial class Monkey
     public static (string Line, SortedSet<string> Places) PlayAndTell(int seed, float minutes)
     {
         var (start, save) = Starts[seed % Starts.Length];
-        using var game = TestGame.AtTitle(seed, seed / Starts.Length % 2 == 0 ? Locale.EN : Locale.KR);
+        using var game = new TestGame(seed, seed / Starts.Length % 2 == 0 ? Locale.EN : Locale.KR)
+        {
+            Settings = new GameSettings { Phase = Phase.LOCAL, LinkEmail = $"monkey{seed}@example.com", LinkPassword = AccountSteps.Password },
+        }.Launch();
         game.FrameSeconds = 1 / FrameRates[seed % FrameRates.Length];
         var monkey = new Monkey(game, seed);
         try

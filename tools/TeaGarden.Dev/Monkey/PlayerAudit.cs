@@ -54,6 +54,7 @@ public static partial class PlayerAudit
 
     static bool IsRate(string path) => path.EndsWith("Rate", StringComparison.Ordinal);
 
-    [GeneratedRegex(@"\.[xyz]$")]
+    // Positions, and a taste's experience, which a loss may leave owing.
+    [GeneratedRegex(@"\.[xyz]$|_exp$")]
     private static partial Regex MayBeNegative();
 }
