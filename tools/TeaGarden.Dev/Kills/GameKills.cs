@@ -107,9 +107,11 @@ sealed class GameKills(string root, int games)
     // From the first change that the saved copy lacks to the kill; with no change missing, nothing.
     static long PlayLost(PlayerDataStore saved, List<(string State, long Seen)> states, long killedAt)
     {
-        var savedAs = states.FindLastIndex(state => state.State == KillTarget.StateOf(saved));
+        var savedAt = saved.lastSavedTimestamp;
+        var savedState = KillTarget.StateOf(saved);
+        var savedAs = states.FindLastIndex(state => state.State == savedState);
         if (savedAs < 0)
-            return killedAt - saved.lastSavedTimestamp;
+            return killedAt - savedAt;
         return savedAs == states.Count - 1 ? 0 : killedAt - states[savedAs + 1].Seen;
     }
 
