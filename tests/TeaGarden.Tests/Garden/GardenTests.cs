@@ -37,8 +37,9 @@ public class GardenTests
             (player.nmbGardenMaxCount, player.dia) = (2, 7);
         });
         game.Data.gardenNmbIncreaseCost = [0, 0, 5, 9];
-        game.Tap("hud/mossock");
-        Assert.True(game.IsShown($"picker/{Third}/new"));
+        game.Tap("hud/mossock", $"picker/{Third}/new");
+        Assert.True(game.IsShown("notes") && game.Shows(game.Player.FindNmb(Third)!.nameI18n));
+        game.Tap("notes/close");
         game.PickCreature(Third);
         Assert.True(game.Shows(I18n.Format("Garden nmb full")));
         Assert.DoesNotContain(Third, Residents(game));

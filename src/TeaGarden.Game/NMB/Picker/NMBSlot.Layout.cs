@@ -26,8 +26,9 @@ public sealed partial class NMBSlot
             rank.At(Engine.Anchor.TopLeft, 10, -10)),
         new Row(6, Kit.Text("slotLevel", Theme.SmallText), levelTxt).Padded(16, 8).Backed(Kit.Pill(Theme.Cream))
             .At(Engine.Anchor.TopRight, 2, -2),
-        newEff = Kit.Pill(Theme.Berry).Sized(112, 48).At(-66, 30).Rotated(8).Moving(Motion.Pulse()).Named("new")
-            .With(Kit.Text("slotNew", Theme.SmallText).Outlined().OneLine().Fill(8, 0, 8, 0)),
+        // The mark looks like something to press, so it opens the newcomer's card as the creature itself does.
+        newEff = new Button("new", OpenStatWindow).Sized(112, 48).At(-66, 30).Rotated(8).Moving(Motion.Pulse()).With(
+            Kit.Pill(Theme.Berry).Fill(), Kit.Text("slotNew", Theme.SmallText).Outlined().OneLine().Fill(8, 0, 8, 0)),
         nametxt.Sized(232, 80).At(0, -42),
         btn_place = Choice("place", Place, Tone.Leaf, placeButtonText),
         btn_unplace = Choice("unplace", Unplace, Tone.Wood, Kit.Text("Unplace")),
