@@ -17,12 +17,16 @@ public sealed class AudioOut : IDisposable
     static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(4);
     static readonly TimeSpan PausedPollInterval = TimeSpan.FromMilliseconds(100);
 
+    // Long enough to fade out and play the longest queue through, should the card have stalled.
+    static readonly TimeSpan LongestFadeOut = TimeSpan.FromSeconds(1);
+
     readonly nint device;
     readonly nint context;
     readonly short[] samples = new short[BufferFrames * AudioMixer.Channels];
     readonly uint[] buffers = new uint[MostBuffers];
     readonly Thread feeder;
     int buffersInUse;
+    int silentBuffersQueued;
     volatile bool isClosing;
 
     AudioOut(nint device, nint context)
@@ -72,19 +76,35 @@ public sealed class AudioOut : IDisposable
             Refill(source);
             Thread.Sleep(PollInterval);
             if (IsPaused)
-                Doze();
+                Doze(source);
         }
+        FadeOut(source);
         alDeleteSources(1, source);
         alDeleteBuffers(MostBuffers, buffers);
     }
 
     // The device is stopped too, or it would go on mixing silence.
-    void Doze()
+    void Doze(uint source)
     {
+        FadeOut(source);
         alcDevicePauseSOFT(device);
         while (IsPaused && !isClosing)
             Thread.Sleep(PausedPollInterval);
         alcDeviceResumeSOFT(device);
+        Mixer.IsHushed = false;
+    }
+
+    /// <summary>Fades the mix out and plays on until all that is left in the queue is silence, so that what stops the card stops nothing.</summary>
+    void FadeOut(uint source)
+    {
+        Mixer.IsHushed = true;
+        silentBuffersQueued = 0;
+        var giveUp = DateTime.UtcNow + LongestFadeOut;
+        while (silentBuffersQueued < buffersInUse && DateTime.UtcNow < giveUp)
+        {
+            Refill(source);
+            Thread.Sleep(PollInterval);
+        }
     }
 
     void Refill(uint source)
@@ -92,6 +112,8 @@ public sealed class AudioOut : IDisposable
         // The state is read first: restarting a source that ran dry only after the refill would replay old buffers.
         alGetSourcei(source, SourceState, out var state);
         alGetSourcei(source, BuffersProcessed, out var spent);
+        if (state != Playing)
+            Mixer.ResumeAfterGap();
         for (; spent > 0; spent--)
         {
             alSourceUnqueueBuffers(source, 1, out var buffer);
@@ -111,6 +133,7 @@ public sealed class AudioOut : IDisposable
 
     void Queue(uint source, uint buffer)
     {
+        silentBuffersQueued = Mixer.IsSilent ? silentBuffersQueued + 1 : 0;
         Mixer.Read(samples);
         alBufferData(buffer, Stereo16, samples, samples.Length * sizeof(short), AudioMixer.SampleRate);
         alSourceQueueBuffers(source, 1, buffer);

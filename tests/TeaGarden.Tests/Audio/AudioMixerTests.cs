@@ -27,12 +27,52 @@ public class AudioMixerTests
         var before = Read(0.102);
         playback.IsPaused = true;
         short[] heard = [.. before, .. Read(1)];
-        Assert.InRange(heard.Zip(heard.Skip(AudioMixer.Channels), (a, b) => Math.Abs(a - b)).Max(), 1, 600);
+        Assert.InRange(LargestStep(heard), 1, 600);
         Assert.Equal(0, heard[^AudioMixer.SampleRate..].Max());
 
         playback.IsPaused = false;
         Assert.Contains(Read(0.3)[^1000..], sample => sample != 0);
         Assert.Equal(0, Read(0.2)[^1000..].Max());
+    }
+
+    // The tune runs round without a seam, so its first sample carries on from its last: far from nothing.
+    [Fact]
+    public void A_loop_that_begins_in_the_middle_of_its_wave_comes_in_without_a_step()
+    {
+        var tune = new SoundLibrary(ContentFolder.Locate()).Tunes.First(tune => tune.Name == "garden");
+        var own = tune.RenderAsync().Result[..(AudioMixer.SampleRate / 20 * AudioMixer.Channels)];
+        Assert.True(Math.Max(Math.Abs((int)own[0]), Math.Abs((int)own[1])) > LargestStep(own), "The tune begins at nothing.");
+
+        mixer.Add(new Playback(tune, 1) { Loop = true });
+        Assert.InRange(LargestStep([0, 0, .. Read(0.05)]), 1, LargestStep(own));
+    }
+
+    [Fact]
+    public void A_hushed_mix_fades_out_to_silence_and_back_in()
+    {
+        mixer.Add(new Playback(Hum, 1) { Loop = true });
+        var before = Read(0.102);
+        mixer.IsHushed = true;
+        short[] heard = [.. before, .. Read(0.05)];
+        Assert.True(mixer.IsSilent);
+        Assert.Equal(0, Read(0.1).Max(sample => Math.Abs((int)sample)));
+
+        mixer.IsHushed = false;
+        heard = [.. heard, .. Read(0.1)];
+        Assert.False(mixer.IsSilent);
+        Assert.InRange(LargestStep(heard), 1, 600);
+        Assert.Contains(heard[^1000..], sample => sample != 0);
+    }
+
+    // The card ran dry and played silence while the mix went on, so what comes next lies in the middle of the wave.
+    [Fact]
+    public void After_a_gap_in_the_output_the_mix_comes_back_from_silence()
+    {
+        mixer.Add(new Playback(Hum, 1) { Loop = true });
+        Read(0.0523);
+        mixer.ResumeAfterGap();
+        short[] heard = [0, 0, .. Read(0.05)];
+        Assert.InRange(LargestStep(heard), 1, 600);
     }
 
     [Fact]
@@ -42,8 +82,12 @@ public class AudioMixerTests
             mixer.Add(new Playback(Hum, 1));
         var heard = Read(0.1);
         Assert.InRange(heard.Max(), 30000, short.MaxValue - 1);
-        Assert.Equal(Hum.RenderAsync().Result[..heard.Length].Select(Math.Sign), heard.Select(Math.Sign));
+        const int PastTheEntry = 1000;
+        Assert.Equal(Hum.RenderAsync().Result[PastTheEntry..heard.Length].Select(Math.Sign), heard[PastTheEntry..].Select(Math.Sign));
     }
+
+    static int LargestStep(short[] heard) =>
+        heard.Zip(heard.Skip(AudioMixer.Channels), (a, b) => Math.Abs(a - b)).Max();
 
     short[] Read(double seconds)
     {
