@@ -147,6 +147,8 @@ sealed class KillTarget
 
     void ClaimAll()
     {
+        if (IAPRecoverManager.Claimable.Count == 0)
+            return;
         game.OpenShop();
         if (game.IsShown("unclaimed"))
         {
