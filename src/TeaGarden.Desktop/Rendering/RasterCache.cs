@@ -165,7 +165,10 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
                     idle.Add((entry, raster));
             }
             if (entry is { Rasters.Count: 0, IsOrdered: false, IsBroken: false })
+            {
                 entries.Remove(picture);
+                picture.Unload();
+            }
         }
         idle.Sort(static (a, b) => a.Raster.LastUsedFrame.CompareTo(b.Raster.LastUsedFrame));
         for (var i = 0; i < idle.Count && atlas.Bytes > budgetInBytes; i++)

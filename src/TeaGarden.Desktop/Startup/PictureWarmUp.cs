@@ -2,7 +2,10 @@ using Microsoft.Extensions.Logging;
 
 namespace TeaGarden.Desktop;
 
-/// <summary>Loads the font and parses every picture in the background, so that a screen that opens has only to paint them.</summary>
+/// <summary>
+/// Loads the font and reads and parses every picture once in the background, so that the code and the files are ready when a
+/// screen first paints them. The parsed drawings are not kept: all of them together would outweigh the rest of the game.
+/// </summary>
 static class PictureWarmUp
 {
     const float ThumbnailScale = 0.02f;
@@ -27,7 +30,10 @@ static class PictureWarmUp
             try
             {
                 if (content.FindSprite(name) is { } sprite)
+                {
                     Bitmap.Paint(sprite, ThumbnailScale).Dispose();
+                    sprite.Unload();
+                }
             }
             catch (Exception error)
             {

@@ -13,4 +13,9 @@ public abstract class Picture
 
     /// <summary>Paints between the origin and <see cref="Size"/>, y down. May be called on any thread.</summary>
     public abstract void Paint(SKCanvas canvas);
+
+    /// <summary>Lets go of what was prepared for painting, once nothing shows the picture; the next painting prepares it again.</summary>
+    public virtual void Unload()
+    {
+    }
 }

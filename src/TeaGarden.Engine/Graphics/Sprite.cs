@@ -5,17 +5,17 @@ using Svg.Skia;
 
 namespace TeaGarden.Engine;
 
-/// <summary>An SVG picture. Only its size is read up front; the drawing is parsed when it is first painted.</summary>
+/// <summary>An SVG picture. Only its size is read up front; the drawing is parsed when it is painted and kept while it is shown.</summary>
 public sealed partial class Sprite : Picture
 {
     readonly string svg;
-    readonly Lazy<SKPicture> drawing;
+    readonly Lock gate = new();
+    SKPicture? drawing;
 
     public Sprite(string name, string svg)
     {
         Name = name;
         this.svg = svg;
-        drawing = new(Parse);
         var root = RootElement().Match(svg).Value;
         Size = new(Attribute(root, "width"), Attribute(root, "height"));
         Border = Attribute(root, "data-border");
@@ -37,9 +37,22 @@ public sealed partial class Sprite : Picture
         return recolored == svg ? this : new Sprite(Name, recolored);
     }
 
-    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(drawing.Value);
+    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(Drawing());
+
+    // A painter may still hold the drawing, so it is left to its finaliser.
+    public override void Unload()
+    {
+        lock (gate)
+            drawing = null;
+    }
 
     public override string ToString() => Name;
+
+    SKPicture Drawing()
+    {
+        lock (gate)
+            return drawing ??= Parse();
+    }
 
     // Only the recorded drawing is kept: the document it came from is many times its size.
     SKPicture Parse() => SKSvg.CreateFromSvg(svg).Picture ?? throw new InvalidDataException($"The picture {Name} is not a valid SVG.");
