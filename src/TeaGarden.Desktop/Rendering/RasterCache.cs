@@ -20,8 +20,9 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     const int FramesBetweenSweeps = 60;
     const int SpareLifeInFrames = 600;
 
-    // A frame waits this long for pictures that have nothing to stand in for them, and spends this long on sharper ones.
-    static readonly TimeSpan FirstSightBudget = TimeSpan.FromMilliseconds(12);
+    // A frame waits this long for pictures that have nothing to stand in for them, and spends this long on sharper ones. A screen
+    // that opens with many new pictures shows them over the first frames of its entrance, so that none of them costs a frame.
+    static readonly TimeSpan FirstSightBudget = TimeSpan.FromMilliseconds(6);
     static readonly TimeSpan SharpeningBudget = TimeSpan.FromMilliseconds(2);
 
     readonly Dictionary<Picture, Entry> entries = [];
@@ -74,7 +75,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         while (painters.Collect(TimeSpan.Zero) is { } job)
         {
             Store(job);
-            if (Spent > (unseen > 0 ? 2 * FirstSightBudget : SharpeningBudget))
+            if (Spent > (unseen > 0 ? FirstSightBudget + SharpeningBudget : SharpeningBudget))
                 break;
         }
     }
