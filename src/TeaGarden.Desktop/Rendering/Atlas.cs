@@ -23,7 +23,7 @@ sealed class Atlas(GraphicsDevice device)
             ? TakeSlot(bitmap.Width, bitmap.Height)
             : (new Texture2D(device, bitmap.Width, bitmap.Height), new PixelRect(0, 0, bitmap.Width, bitmap.Height));
         Upload(bitmap, texture, slot);
-        var raster = new Raster(texture, slot, scale);
+        var raster = new Raster(texture, slot, scale, bitmap.Visible);
         Bytes += raster.Bytes;
         return raster;
     }

@@ -7,7 +7,7 @@ namespace TeaGarden.Desktop;
 /// A painted picture as premultiplied RGBA. Its edge pixels are repeated in a rim, so that filtering neither fades the edge nor
 /// reaches a neighbour in the atlas.
 /// </summary>
-sealed unsafe class Bitmap : IDisposable
+public sealed unsafe class Bitmap : IDisposable
 {
     public const int Rim = 1;
 
@@ -23,6 +23,9 @@ sealed unsafe class Bitmap : IDisposable
     public int Width { get; }
     public int Height { get; }
     public Span<uint> Pixels => new(pixels, Width * Height);
+
+    /// <summary>The part of the picture that is not fully transparent, in fractions of it from its top left, and a pixel more.</summary>
+    public Rect Visible { get; private set; } = Rect.Unit;
 
     public static Bitmap Paint(Picture picture, float scale)
     {
@@ -43,12 +46,33 @@ sealed unsafe class Bitmap : IDisposable
             throw;
         }
         bitmap.FillRim();
+        bitmap.Visible = bitmap.FindVisible();
         return bitmap;
     }
 
     public void Dispose() => NativeMemory.Free(pixels);
 
     Span<uint> Row(int y) => Pixels.Slice(y * Width, Width);
+
+    // Premultiplied, a transparent pixel is all zeros. The pixel more on each side keeps the filtered edge as it was.
+    Rect FindVisible()
+    {
+        var (min, max) = (new Vector2(Width, Height), new Vector2(-1));
+        for (var y = 0; y < Height; y++)
+        {
+            var row = Row(y);
+            if (row.IndexOfAnyExcept(0u) is var left and >= 0)
+            {
+                min = Vector2.Min(min, new Vector2(left, y));
+                max = Vector2.Max(max, new Vector2(row.LastIndexOfAnyExcept(0u), y));
+            }
+        }
+        if (max.X < 0)
+            return default;
+        var inner = new Vector2(Width, Height) - new Vector2(2 * Rim);
+        var found = Rect.Between((min - new Vector2(Rim + 1)) / inner, (max - new Vector2(Rim - 2)) / inner);
+        return found.Intersect(Rect.Unit);
+    }
 
     void FillRim()
     {

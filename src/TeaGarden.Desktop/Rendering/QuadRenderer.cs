@@ -88,13 +88,29 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
             ref readonly var quad = ref quads[index];
             if (cache.Find(quad.Picture, quad.Density * toWindow.M22) is not { } raster)
                 continue;
+            var (piece, place) = Trimmed(quad, raster);
+            if (piece.IsEmpty)
+                continue;
             var whole = raster.Texels;
-            var texels = Rect.Between(whole.Min + quad.Source.Min * whole.Size, whole.Min + quad.Source.Max * whole.Size);
-            var place = quad.Transform * toWindow;
+            var texels = Rect.Between(whole.Min + piece.Min * whole.Size, whole.Min + piece.Max * whole.Size);
+            place *= toWindow;
             AlignWithPixels(quad, isAtRest, ref place, ref texels);
             batch.Add(raster.Texture, texels, place, quad.Tint, quad.Clip.Intersect(screen).Transform(toWindow));
         }
         batch.Flush();
+    }
+
+    /// <summary>
+    /// The piece of the picture to draw, less its fully transparent margins, and where that piece lies on the screen. Software
+    /// rendering pays for every pixel covered, and many pictures are mostly empty. Panels keep their slices whole.
+    /// </summary>
+    static (Rect Piece, Matrix3x2 Place) Trimmed(in Quad quad, Raster raster)
+    {
+        var piece = quad.Source.Intersect(raster.Visible);
+        if (quad.Picture.Border > 0 || piece == quad.Source || piece.IsEmpty)
+            return (piece.IsEmpty ? piece : quad.Source, quad.Transform);
+        var within = Rect.Between((piece.Min - quad.Source.Min) / quad.Source.Size, (piece.Max - quad.Source.Min) / quad.Source.Size);
+        return (piece, Matrix3x2.CreateScale(within.Size) * Matrix3x2.CreateTranslation(within.Min) * quad.Transform);
     }
 
     /// <summary>Upright text, panels and resting pictures are put on whole pixels to be crisp; the rest glides between them.</summary>

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace TeaGarden.Desktop;
 
 /// <summary>A picture at one scale, in a texture. Its slot holds it and a rim of one pixel.</summary>
-sealed class Raster(Texture2D texture, PixelRect slot, float scale)
+sealed class Raster(Texture2D texture, PixelRect slot, float scale, Rect visible)
 {
     public Texture2D Texture => texture;
     public PixelRect Slot => slot;
@@ -12,6 +12,9 @@ sealed class Raster(Texture2D texture, PixelRect slot, float scale)
     public float Scale => scale;
 
     public Rect Texels { get; } = slot.ToRect().Inflate(-Bitmap.Rim);
+
+    /// <summary>Where the picture is not fully transparent, in fractions of it from its top left; nothing need be drawn elsewhere.</summary>
+    public Rect Visible => visible;
     public long Bytes => (long)slot.Width * slot.Height * sizeof(uint);
     public long LastUsedFrame { get; set; }
 }

@@ -15,6 +15,18 @@ public class RenderingTests
         Assert.Equal(new Vector2(1080, 1920), resolution.ToScreen(new(x + width, y + height)));
     }
 
+    [Theory]
+    [InlineData("<rect x='6' y='2' width='4' height='8' fill='#8CC269'/>", 5, 1, 11, 11)]
+    [InlineData("<rect width='16' height='16' fill='#8CC269'/>", 0, 0, 16, 16)]
+    [InlineData("<rect x='0' y='12' width='3' height='4' fill='#8CC269'/>", 0, 11, 4, 16)]
+    [InlineData("", 0, 0, 0, 0)]
+    public void What_is_drawn_of_a_picture_leaves_out_only_its_empty_margins(string shapes, int left, int top, int right, int bottom)
+    {
+        var picture = new Sprite("shape", $"""<svg xmlns="http://www.w3.org/2000/svg" width="16" height="16">{shapes}</svg>""");
+        using var bitmap = Bitmap.Paint(picture, 1);
+        Assert.Equal(Rect.Between(new(left, top), new(right, bottom)), bitmap.Visible.Transform(Matrix3x2.CreateScale(16)));
+    }
+
     [Fact]
     public void Atlas_slots_never_overlap_and_all_their_room_comes_back()
     {
