@@ -3,8 +3,9 @@ using Microsoft.Extensions.Logging;
 namespace TeaGarden.Desktop;
 
 /// <summary>
-/// Loads the font and reads and parses every picture once in the background, so that the code and the files are ready when a
-/// screen first paints them. The parsed drawings are not kept: all of them together would outweigh the rest of the game.
+/// Loads the font and the rigs, and reads and parses every picture once in the background, so that the code and the files are
+/// ready when a scene is first built and a screen first paints them. The parsed drawings are not kept: all of them together
+/// would outweigh the rest of the game.
 /// </summary>
 static class PictureWarmUp
 {
@@ -25,20 +26,31 @@ static class PictureWarmUp
         // Content that fails its check ends the start with a line of its own.
         if (Task.WhenAny(check).Result.IsFaulted)
             return;
+        // The garden's creatures and customers are built from these when it first loads.
+        foreach (var rig in Rig.List(content).TakeWhile(_ => !stop.IsCancellationRequested))
+            Guard(logger, "rig", rig, () => Rig.Load(content, rig));
         foreach (var name in content.List("Images", ".svg").TakeWhile(_ => !stop.IsCancellationRequested))
         {
-            try
+            Guard(logger, "picture", name, () =>
             {
-                if (content.FindSprite(name) is { } sprite)
-                {
-                    Bitmap.Paint(sprite, ThumbnailScale).Dispose();
-                    sprite.Unload();
-                }
-            }
-            catch (Exception error)
-            {
-                logger.LogError("The picture {Name} cannot be read: {Cause}", name, error.Message);
-            }
+                if (content.FindSprite(name) is not { } sprite)
+                    return;
+                Bitmap.Paint(sprite, ThumbnailScale).Dispose();
+                sprite.Unload();
+            });
+        }
+    }
+
+    // The game names a broken one again when it shows it; here it would only end the warm-up.
+    static void Guard(ILogger logger, string kind, string name, Action load)
+    {
+        try
+        {
+            load();
+        }
+        catch (Exception error)
+        {
+            logger.LogError("The {Kind} {Name} cannot be read: {Cause}", kind, name, error.Message);
         }
     }
 }
