@@ -5,8 +5,10 @@ namespace TeaGarden.Desktop;
 /// <summary>Draws a frame's quads, letterboxed, onto the device's current target.</summary>
 sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBrokenPicture) : IDisposable
 {
-    const long MinCacheBytes = 40 << 20;
-    const long CachedScreens = 20;
+    // Pictures out of sight are kept up to this many screens' worth of pixels, enough for the garden and the screens last opened
+    // over it; the rest are painted again should they come back.
+    const long MinCacheBytes = 24 << 20;
+    const long CachedScreens = 12;
 
     static readonly Xna.Color BarColor = new(0x3B, 0x2C, 0x21);
 
