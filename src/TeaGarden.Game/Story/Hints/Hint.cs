@@ -62,9 +62,20 @@ public sealed partial class Hint : Component
     Cue? Choose()
     {
         IgnoresPointer = true;
-        var cue = offers.FindLast(CanBeFollowed);
+        var cue = LastFollowable();
         (IgnoresPointer, view.IgnoresPointer) = (false, cue == null);
         return cue;
+    }
+
+    // A loop and not FindLast, whose method group would be a new delegate in every frame.
+    Cue? LastFollowable()
+    {
+        for (var i = offers.Count - 1; i >= 0; i--)
+        {
+            if (CanBeFollowed(offers[i]))
+                return offers[i];
+        }
+        return null;
     }
 
     bool CanBeFollowed(Cue cue)
