@@ -1,6 +1,9 @@
 namespace TeaGarden.Dev;
 
-/// <summary>One account on two devices: the one that signed in first learns that it no longer saves, and sets its play aside.</summary>
+/// <summary>
+/// One account on two devices: the one that signed in first learns that it no longer saves, and sets its play aside. Then a device
+/// whose disk is full.
+/// </summary>
 sealed class DeviceShots : ShotScript
 {
     const string Email = "juniper@mossock.example";
@@ -38,5 +41,10 @@ sealed class DeviceShots : ShotScript
         first.Launch();
         first.Wait(0.5f);
         Take(first, "set-aside");
+
+        using var full = InGarden();
+        full.Store.IsFull = true;
+        full.Wait(1.5f);
+        Take(full, "disk-full");
     }
 }
