@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TeaGarden.Desktop;
 
 namespace TeaGarden.Dev;
@@ -48,10 +49,19 @@ sealed class KillTarget
         var meter = new FrameMeter(desktop);
         var exitCode = 0;
         var lastState = "";
+        var lastFrame = Stopwatch.GetTimestamp();
         desktop.Window.Run(_ =>
         {
             var target = new KillTarget(new TestGame(desktop.App, seconds =>
             {
+                // As the window's own loop does: each frame lives the real time since the last, so a slow machine plays slower.
+                if (!meter.IsHurried)
+                {
+                    if (TimeSpan.FromSeconds(seconds) - Stopwatch.GetElapsedTime(lastFrame) is { Ticks: > 0 } rest)
+                        Thread.Sleep(rest);
+                    seconds = (float)Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
+                }
+                lastFrame = Stopwatch.GetTimestamp();
                 meter.RunFrame(seconds);
                 if (desktop.App.Time.Frame % FramesBetweenLooks == 0)
                     TellTheState(ref lastState);
