@@ -67,6 +67,22 @@ public sealed class ListenerTests() : BackendTest(overSockets: true)
     }
 
     [Fact]
+    public void A_listener_of_a_deleted_account_ends_quietly_when_it_reconnects()
+    {
+        var me = Guest();
+        me.Follow(me.Own());
+        Assert.Equal(200, Raw("DELETE", "api/current-user", me.Token).Result.Status);
+        Backend.Stop();
+        Backend.Start();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            me.App.Step(0.02f);
+            return me.Log.Any(line => line.Contains("is no longer followed") || line.Contains("refuses"));
+        }, TimeSpan.FromMinutes(1)));
+        Assert.DoesNotContain(me.Log, line => line.Contains("refuses"));
+    }
+
+    [Fact]
     public void A_listener_begun_offline_connects_by_itself()
     {
         Backend.Stop();

@@ -22,6 +22,7 @@ sealed class DocumentListener(
     volatile Progress progress = new(NoVersion, 0);
     TimeSpan retryDelay = FirstRetry;
     long newestQueued = NoVersion;
+    volatile bool signInEnded;
 
     public bool IsStopped => stop.IsCancellationRequested;
 
@@ -73,6 +74,7 @@ sealed class DocumentListener(
         }
         catch (BackendException refusal) when (refusal.Error == BackendError.Unauthenticated)
         {
+            signInEnded = session != null;
             return await call(null);
         }
     }
@@ -83,7 +85,11 @@ sealed class DocumentListener(
         {
             if (await Receive() is BackendError.PermissionDenied or BackendError.Unauthenticated or BackendError.InvalidRequest)
             {
-                Log.Warning($"The server refuses to let {path} be followed.");
+                // An account that was just deleted, or signed out elsewhere, is no longer anyone's to follow.
+                if (signInEnded)
+                    Log.Info($"{path} is no longer followed: its sign-in has ended.");
+                else
+                    Log.Warning($"The server refuses to let {path} be followed.");
                 Dispose();
             }
             Advance(progress.Version, progress.Failures + 1);
