@@ -35,4 +35,14 @@ public class MonkeyTests
         (game.Player.playerFoods[0].count, game.Player.playerNMBs[1].fullRate) = (count, rate);
         Assert.Contains(complaint, Assert.Throws<DriverException>(() => PlayerAudit.CheckDocument(game.Player)).Message);
     }
+
+    // Seed 1738429061 once stopped here: a loss may leave a taste owing experience, which is no impossible number.
+    [Fact]
+    public void The_audit_lets_a_taste_owe_experience()
+    {
+        using var game = TestGame.AtTitle().SignInAsGuest(Saves.Early);
+        game.Player.playerNMBs[0].sweet_exp = -40;
+        PlayerAudit.CheckDocument(game.Player);
+        Assert.Equal(-40, JsonUtils.FromJson<PlayerDataStore>(JsonUtils.ToJson(game.Player.CreatePlayerDataStore()))?.playerNMBs[0].sweet_exp);
+    }
 }
