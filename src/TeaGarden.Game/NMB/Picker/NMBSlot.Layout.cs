@@ -27,8 +27,8 @@ public sealed partial class NMBSlot
         new Row(6, Kit.Text("slotLevel", Theme.SmallText), levelTxt).Padded(16, 8).Backed(Kit.Pill(Theme.Cream))
             .At(Engine.Anchor.TopRight, 2, -2),
         // The mark looks like something to press, so it opens the newcomer's card as the creature itself does.
-        newEff = new Button("new", OpenStatWindow).Sized(112, 48).At(-66, 30).Rotated(8).Moving(Motion.Pulse()).With(
-            Kit.Pill(Theme.Berry).Fill(), Kit.Text("slotNew", Theme.SmallText).Outlined().OneLine().Fill(8, 0, 8, 0)),
+        newEff = new Button("new", OpenStatWindow).Sized(112, Theme.TouchTarget).At(-66, 30).Rotated(8).Moving(Motion.Pulse()).With(
+            Kit.Pill(Theme.Berry).Sized(112, 48).With(Kit.Text("slotNew", Theme.SmallText).Outlined().OneLine().Fill(8, 0, 8, 0))),
         nametxt.Sized(232, 80).At(0, -42),
         btn_place = Choice("place", Place, Tone.Leaf, placeButtonText),
         btn_unplace = Choice("unplace", Unplace, Tone.Wood, Kit.Text("Unplace")),
