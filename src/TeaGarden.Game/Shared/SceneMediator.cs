@@ -6,6 +6,7 @@ public sealed class SceneMediator : SceneSingleton<SceneMediator>
     const float ShortestStep = 0.01f;
     const float LongestStep = 0.03f;
     const float SpeedUpOnceLoaded = 3;
+    const float SecondsBeforeBuilding = 0.15f;
 
     public readonly LoadingScreen loadingScreen = new();
 
@@ -22,7 +23,8 @@ public sealed class SceneMediator : SceneSingleton<SceneMediator>
         loadingScreen.Restart();
         loadingScreen.ChagngeLoadingSpeed(App.Random.Range(ShortestStep, LongestStep));
         targetSceneName = sceneName;
-        App.Scenes.Prepare(sceneName);
+        // In a frame of its own, after the one that brings up the overlay and before the bar begins to run.
+        After(Wait.RealSeconds(SecondsBeforeBuilding), () => App.Scenes.Prepare(sceneName));
         AddLoadingScreenActivatedListener(LoadSceneAfterLoadingScreenActivated);
     }
 

@@ -28,4 +28,25 @@ public sealed class LoadingTests
         Assert.False(game.IsLoading);
         Assert.Equal((1, 1), (loads, done));
     }
+
+    [Fact]
+    public void The_next_scene_is_built_before_the_bar_runs_and_put_in_place_once_it_has_run_a_while()
+    {
+        using var game = TestGame.AtTitle();
+        var loading = SceneMediator.instance.loadingScreen;
+        var builds = new List<(int Percent, string? Current)>();
+        game.App.Scenes.Register("next", () =>
+        {
+            builds.Add((loading.loadPercent, game.App.Scenes.Current?.Name));
+            return new Node();
+        });
+
+        SceneMediator.instance.LoadSceneStart("next");
+        game.Wait(0.5f);
+        Assert.Equal([(0, TitleScene.SceneName)], builds);
+
+        game.WaitUntil(() => game.App.Scenes.Current?.Name == "next");
+        Assert.True(loading.loadPercent > 20);
+        Assert.Single(builds);
+    }
 }
