@@ -85,11 +85,17 @@ public sealed class GrowthTests
         game.LeaveCare();
     }
 
-    [Fact]
-    public void There_is_no_level_after_the_last()
+    [Theory]
+    [InlineData(20, 0)]
+    [InlineData(19, 1)]
+    public void There_is_no_level_after_the_last_and_its_bar_stays_in_sight(int lv, int levelUps)
     {
-        using var game = AtLevel(20, 3, exp: 9999);
+        using var game = AtLevel(lv, 3, exp: 9999);
+        for (var press = 0; press < levelUps; press++)
+            game.LevelUp();
+        Assert.Equal(20, game.CaredCreature.Record.lv);
         Assert.True(game.Shows("MAX"));
         Assert.False(game.IsShown("care/level up"));
+        Assert.True(game.IsShown("care/exit"));
     }
 }
