@@ -8,7 +8,8 @@ public sealed class TwoDeviceTests : IDisposable
 {
     const string Email = "juniper@mossock.example";
     const string SetAside = "progressSetAside";
-    const int Candy = 100_000;
+    // Enough for every purchase of a long run: a popup that asks for more would stop it.
+    const int Candy = 10_000_000;
 
     readonly int seed = Random.Shared.Next();
     readonly Random random;
