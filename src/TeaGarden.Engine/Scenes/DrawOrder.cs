@@ -44,6 +44,17 @@ sealed class DrawOrder
         return null;
     }
 
+    /// <summary>
+    /// The front-most hit area of a layer at a point of the screen, found in one walk of the tree without building the order.
+    /// The cafe asks this several times for each move of a carried cup, so it must not cost a sort of every node.
+    /// </summary>
+    public static HitArea? FrontAreaAt(Node root, Matrix3x2 worldToScreen, Vector2 screen, string layer)
+    {
+        var search = new AreaSearch(screen, layer);
+        search.Visit(root, worldToScreen, default);
+        return search.Front;
+    }
+
     public int RankOf(Node node) => keys.FindIndex(key => entries[(int)key].Node == node);
 
     static bool IsSorted(List<long> values)
@@ -74,6 +85,33 @@ sealed class DrawOrder
             if (child.IsActive)
                 Visit(child, entry);
         }
+    }
+
+    // The node in front is the covering one with the highest key, which is the first that the sorted order would meet.
+    sealed class AreaSearch(Vector2 screen, string layer)
+    {
+        int sequence;
+        long frontKey = long.MinValue;
+
+        public HitArea? Front { get; private set; }
+
+        public void Visit(Node node, Matrix3x2 parentToScreen, Sorting parentSorting)
+        {
+            var toScreen = node.LocalMatrix * parentToScreen;
+            var sorting = node.Sorting ?? parentSorting;
+            var key = sorting.Key(sequence++);
+            if (node is HitArea area && area.Layer == layer && key > frontKey && Covers(area, toScreen))
+                (Front, frontKey) = (area, key);
+            foreach (var child in node.ChildList)
+            {
+                if (child.IsActive)
+                    Visit(child, toScreen, sorting);
+            }
+        }
+
+        bool Covers(HitArea area, Matrix3x2 toScreen) =>
+            Matrix3x2.Invert(Matrix3x2.CreateScale(area.Unit) * toScreen, out var inverse)
+            && area.Covers(Vector2.Transform(screen, inverse));
     }
 
     readonly record struct Entry(Node Node, Matrix3x2 ToScreen, Color Tint, Rect Clip, Sorting Sorting, bool IgnoresPointer)

@@ -50,10 +50,13 @@ public sealed class SceneTree
     }
 
     /// <summary>The front-most hit area of a layer at a world point, whatever else covers it.</summary>
-    public HitArea? HitTest(Vector2 world, string layer) =>
-        Sorted().FrontAt(camera.ToScreen(world), node => node is HitArea area && area.Layer == layer, forPointer: false) as HitArea;
+    public HitArea? HitTest(Vector2 world, string layer)
+    {
+        Root.ArrangeTree();
+        return DrawOrder.FrontAreaAt(Root, camera.WorldToScreen, camera.ToScreen(world), layer);
+    }
 
-    /// <summary>Compares two nodes as they stood at the last hit test.</summary>
+    /// <summary>Compares two nodes as they stood at the last search for what takes the pointer.</summary>
     internal bool IsInFront(Node node, Node other) => order.RankOf(node) > order.RankOf(other);
 
     internal void Paint(Painter painter) => Sorted().Paint(painter);

@@ -101,4 +101,27 @@ public sealed class InputTests
         Assert.Equal(0, Vector2.Distance(new Vector2(1030, 50), corner.ScreenBounds.Center), 0.01);
         Assert.Equal(0, Vector2.Distance(new Vector2(5.45f, 4.55f), corner.WorldPosition), 0.001);
     }
+
+    [Fact]
+    public void A_hit_test_finds_the_area_drawn_in_front_among_the_active_ones_of_its_layer()
+    {
+        using var app = new TestApp();
+        var raised = new HitArea("drop").Sized(100);
+        var group = new Node().Sorted(0, 9).With(raised);
+        var later = new HitArea("drop").Sized(100);
+        var latest = new HitArea("drop").Sized(100);
+        var grown = new HitArea("drop").Sized(100);
+        app.App.Scenes.Survivors.Add(group, later, new HitArea("other").Sized(100).Sorted(0, 20), new Node().At(3, 0).Scaled(2).With(grown));
+        Vector2 middle = default, edge = new(0.4f, 0), grownEdge = new(3.9f, 0);
+
+        Assert.Same(raised, app.App.Scenes.HitTest(middle, "drop"));
+        Assert.Null(app.App.Scenes.HitTest(edge + new Vector2(0.2f, 0), "drop"));
+        group.Hide();
+        Assert.Same(later, app.App.Scenes.HitTest(edge, "drop"));
+        app.App.Scenes.Survivors.Add(latest);
+        Assert.Same(latest, app.App.Scenes.HitTest(middle, "drop"));
+        Assert.Same(grown, app.App.Scenes.HitTest(grownEdge, "drop"));
+        grown.Parent!.Scale = Vector2.One;
+        Assert.Null(app.App.Scenes.HitTest(grownEdge, "drop"));
+    }
 }
