@@ -44,8 +44,21 @@ static class BenchCommand
         }
     }
 
-    /// <summary>How to run the program that a type belongs to.</summary>
-    public static ProcessStartInfo ProgramOf<T>(params string[] args) => new("dotnet", [typeof(T).Assembly.Location, .. args]);
+    // The runtime's own choices, which the game in the window has; the driver's project makes other ones for headless play.
+    static readonly Dictionary<string, string?> PlayersCompilation = new()
+    {
+        ["DOTNET_TieredPGO"] = "1",
+        ["DOTNET_TC_CallCountingDelayMs"] = "100",
+    };
+
+    /// <summary>How to run the program that a type belongs to, compiled as a player's game is.</summary>
+    public static ProcessStartInfo ProgramOf<T>(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(T).Assembly.Location, .. args]);
+        foreach (var (name, value) in PlayersCompilation)
+            start.Environment[name] = value;
+        return start;
+    }
 
     // By e-mail, since a guest could not sign out and in again.
     static void SignUpLatePlayer(TestGame game)
