@@ -78,7 +78,9 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
         Open("cafe", () => game.OpenCafeDay(Tour.LastStage));
         Hurry(() => game.WaitUntil(() => game.Cafe.customers.All(customer => customer.order.IsActive), seconds: 60));
         var end = game.App.Time.RealNow + 2 * SceneSeconds;
-        Measure("cafe", () => new Barista(game).WorkUntil(() => game.App.Time.RealNow > end));
+        // A minigame that has just opened covers the button that closes the day, so the barista wins it first.
+        var isPlayingMinigame = () => Array.Exists(game.Cafe.toppings, jar => jar.minigame.IsActive);
+        Measure("cafe", () => new Barista(game).WorkUntil(() => game.App.Time.RealNow > end && !isPlayingMinigame()));
         hitches["cafe_day"] = scenes["cafe"].Max(frame => frame.WholeMs); // The minigames first open in the course of it.
         Open("summary", game.CloseCafeEarly);
         game.CloseSummary();
