@@ -14,6 +14,10 @@ sealed class KillTarget
     public const string FaultPrefix = "FAULT: ";
     public const string PaidJournal = "paid.txt";
     public const string StatePrefix = "state ";
+    const string LettersJournal = "letters.txt";
+    const string LetterPrefix = "kill-letter-";
+    // A decoration that only these letters bring, so that what they granted can be counted.
+    const string LetterDeco = "front_cakeStand";
     const int FramesBetweenLooks = 3;
     const string Pack = "candy_1";
 
@@ -79,7 +83,7 @@ sealed class KillTarget
             if (isNew)
             {
                 game.WaitUntil(() => game.App.Scenes.Current is TitleScene { titleScreen.IsReady: true }, seconds: 90);
-                game.SignInAsGuest((Action<PlayerData>)Saves.Early + Saves.Late);
+                game.SignInAsGuest((Action<PlayerData>)Saves.Early + Saves.Late + (player => player.gardenDecos.RemoveAll(deco => deco.id == LetterDeco)));
             }
             game.EnterGarden();
             Tour.ReturnToGarden(game);
@@ -147,8 +151,36 @@ sealed class KillTarget
             throw new KillTargetFault($"claiming {waiting} waiting packs added {added} candy");
         if (paid.FirstOrDefault(id => !IsGranted(id)) is { } unclaimed)
             throw new KillTargetFault($"{unclaimed} is still not granted after every claim");
+        var letters = AuditLetters();
         PlayerAudit.CheckDocument(game.Player);
-        Tell($"{AuditPrefix}{paid.Count} purchases held, {waiting} claimed now, {game.Player.dia} candy");
+        Tell($"{AuditPrefix}{paid.Count} purchases held, {waiting} claimed now, {letters} letters granted once each");
+    }
+
+    // Every letter that left the mailbox granted its decoration, and only once.
+    int AuditLetters()
+    {
+        var journal = Path.Combine(folder, LettersJournal);
+        var userId = game.Player.currentUserId ?? throw new KillTargetFault("nobody is signed in");
+        var waiting = backend.MailOf(userId).Select(json => JsonUtils.FromJson<Mail>(json)?.id ?? "").ToHashSet();
+        var posted = File.Exists(journal) ? File.ReadAllLines(journal).Where(line => line != "").ToHashSet() : [];
+        // Posted just before a kill, before it was written down: it is still there, and counts from now on.
+        foreach (var id in waiting.Where(id => id.StartsWith(LetterPrefix, StringComparison.Ordinal) && !posted.Contains(id)).ToList())
+        {
+            Journal(LettersJournal, id);
+            posted.Add(id);
+        }
+        var taken = posted.Count(id => !waiting.Contains(id));
+        var granted = game.Player.FindGardenDeco(LetterDeco)?.ownCount ?? 0;
+        if (granted != taken)
+            throw new KillTargetFault($"{taken} letters were taken and granted {granted} decorations");
+        return taken;
+    }
+
+    void Journal(string name, string line)
+    {
+        using var file = new FileStream(Path.Combine(folder, name), FileMode.Append, FileAccess.Write, FileShare.Read, 4096, FileOptions.WriteThrough);
+        using var writer = new StreamWriter(file);
+        writer.WriteLine(line);
     }
 
     int CandyInAPack => game.Data.GetShopProduct(Pack).items.Sum(item => item.amount);
@@ -206,13 +238,8 @@ sealed class KillTarget
         game.Tap("testStore/buy");
         // The store's own record of the payment, which outlives the game. The kill may come while it is granted, saved, confirmed.
         game.App.Enter();
-        var journal = Path.Combine(folder, PaidJournal);
-        using (var file = new FileStream(journal, FileMode.Append, FileAccess.Write, FileShare.Read, 4096, FileOptions.WriteThrough))
-        using (var writer = new StreamWriter(file))
-        {
-            foreach (var purchase in SandboxPurchaseStore.Unconfirmed)
-                writer.WriteLine(purchase.TransactionId);
-        }
+        foreach (var purchase in SandboxPurchaseStore.Unconfirmed)
+            Journal(PaidJournal, purchase.TransactionId);
         Announce("purchase");
         game.CollectChest();
         game.CloseShop();
@@ -233,9 +260,11 @@ sealed class KillTarget
 
     void TakeALetter()
     {
-        var gifts = random.Pick(game.Data.allDailyLoginRewards).rewardItems;
         var userId = game.Player.currentUserId ?? throw new KillTargetFault("nobody is signed in");
-        backend.PostMail(userId, new Mail { id = $"letter{random.Next()}", title = "A letter", rewards = [.. gifts] });
+        var id = $"{LetterPrefix}{random.Next()}";
+        var gift = new RewardItem { type = nameof(RewardItemType.GARDEN_DECO), resourceId = LetterDeco, count = 1 };
+        backend.PostMail(userId, new Mail { id = id, title = "A letter", rewards = [gift] });
+        Journal(LettersJournal, id);
         game.OpenMailbox();
         game.WaitUntil(() => game.IsShown("mailbox/take"));
         Announce("letter");

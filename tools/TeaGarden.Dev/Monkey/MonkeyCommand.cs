@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace TeaGarden.Dev;
@@ -54,8 +55,20 @@ static partial class MonkeyCommand
     {
         Console.WriteLine($"monkey: {seeds.Count} runs of {minutes} game minutes, {parallel} at once, on seeds {string.Join(' ', seeds)}");
         var (played, faults, places, gate) = (0.0, new List<int>(), new SortedSet<string>(StringComparer.Ordinal), new Lock());
+        var (playedSeeds, stopping) = (new List<int>(), new CancellationTokenSource());
+        // An interruption or a polite kill lets the runs under way end and sums up what was played.
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stopping.Cancel();
+            Console.WriteLine("monkey: stopping; the runs under way end first");
+        }
+        using var interruption = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = parallel }, seed =>
         {
+            if (stopping.IsCancellationRequested)
+                return;
             var (passed, output) = PlayInAProcess(seed, minutes);
             lock (gate)
             {
@@ -68,13 +81,14 @@ static partial class MonkeyCommand
                 }
                 played += output.Select(line => GameMinutes().Match(line)).Where(match => match.Success)
                     .Sum(match => double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+                playedSeeds.Add(seed);
                 if (!passed)
                     faults.Add(seed);
             }
         });
         Console.WriteLine($"places reached: {string.Join(" | ", places)}");
         var failed = faults.Count == 0 ? "" : $" (seeds {string.Join(' ', faults.Order())})";
-        Console.WriteLine($"monkey: {played / 60:F1} game hours played on {seeds.Count} seeds, {faults.Count} faults{failed}");
+        Console.WriteLine($"monkey: {played / 60:F1} game hours played on {playedSeeds.Count} seeds, {faults.Count} faults{failed}");
         return faults.Count == 0 ? 0 : 1;
     }
 
