@@ -18,12 +18,13 @@ sealed class BackendKills(string folder)
     int restarts;
 
     /// <summary>Returns the number of faults found.</summary>
-    public async Task<int> Run(int kills)
+    public async Task<int> Run(int kills, CancellationToken stopping)
     {
         Directory.CreateDirectory(folder);
         var (server, url) = Start();
         var writers = await Task.WhenAll(Enumerable.Range(0, Writers).Select(_ => SignUp(url)));
-        for (var kill = 0; kill < kills; kill++)
+        var kill = 0;
+        for (; kill < kills && !stopping.IsCancellationRequested; kill++)
         {
             var writing = writers.Select(writer => Task.Run(() => WriteUntilCutOff(writer, url))).ToList();
             await Task.Delay(random.Next(20, 700));
@@ -46,7 +47,7 @@ sealed class BackendKills(string folder)
         }
         server.Kill();
         server.WaitForExit();
-        Console.WriteLine($"backend: {kills} kills under {Writers} writers, {restarts} restarts, "
+        Console.WriteLine($"backend: {kill} kills under {Writers} writers, {restarts} restarts, "
             + $"{writers.Sum(writer => writer.Acknowledged)} writes acknowledged, integrity checked after each kill, {faults.Count} faults");
         foreach (var fault in faults.Take(20))
             Console.WriteLine($"  {fault}");

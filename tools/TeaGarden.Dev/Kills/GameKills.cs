@@ -23,14 +23,14 @@ sealed class GameKills(string root, int games)
     int kills, restarts, audits;
 
     /// <summary>Returns the number of faults found.</summary>
-    public int Run(int total)
+    public int Run(int total, CancellationToken stopping)
     {
         var folders = Enumerable.Range(0, games).Select(index => Directory.CreateDirectory(Path.Combine(root, $"game{index}")).FullName)
             .ToList();
         Parallel.ForEach(folders, new ParallelOptions { MaxDegreeOfParallelism = games }, folder =>
         {
             Restart(folder, null, new Random(), KillTarget.SetUp);
-            KillOver(folder, total);
+            KillOver(folder, total, stopping);
             Restart(folder, null, new Random());
         });
         var paid = folders.Sum(folder => File.Exists(Path.Combine(folder, KillTarget.PaidJournal))
@@ -44,16 +44,21 @@ sealed class GameKills(string root, int games)
         return faults.Count;
     }
 
-    void KillOver(string folder, int total)
+    void KillOver(string folder, int total, CancellationToken stopping)
     {
         var random = new Random();
-        for (int kill; (kill = Interlocked.Increment(ref kills)) <= total;)
+        while (!stopping.IsCancellationRequested)
         {
+            var kill = Interlocked.Increment(ref kills);
+            if (kill > total)
+            {
+                Interlocked.Decrement(ref kills);
+                return;
+            }
             Restart(folder, random.Pick(KillTarget.MomentNames), random);
             if (kill % ProgressEvery == 0)
                 Console.WriteLine($"game: {kill} kills so far, {faults.Count} faults, most play lost {losses.DefaultIfEmpty().Max():F2} s");
         }
-        Interlocked.Decrement(ref kills);
     }
 
     // Starts the game; with a moment, kills it there; else waits for its audit and ends it.

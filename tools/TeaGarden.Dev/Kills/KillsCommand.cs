@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace TeaGarden.Dev;
 
 /// <summary>Kills the real game and the lone backend at random moments, restarts them, and sums up what the kills harmed.</summary>
@@ -24,10 +26,20 @@ static class KillsCommand
             return 2;
         }
         var root = Directory.CreateTempSubdirectory("tea-garden-kills-").FullName;
+        // An interruption or a polite kill lets the kills under way end and sums up what was done.
+        using var stopping = new CancellationTokenSource();
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stopping.Cancel();
+            Console.WriteLine("kills: stopping; those under way end first");
+        }
+        using var interruption = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         try
         {
-            var backend = Task.Run(() => new BackendKills(Path.Combine(root, "backend")).Run(kills));
-            var game = new GameKills(root, games).Run(kills);
+            var backend = Task.Run(() => new BackendKills(Path.Combine(root, "backend")).Run(kills, stopping.Token));
+            var game = new GameKills(root, games).Run(kills, stopping.Token);
             var backendFaults = backend.GetAwaiter().GetResult();
             return game + backendFaults == 0 ? 0 : 1;
         }
