@@ -45,17 +45,38 @@ sealed class DrawOrder
     }
 
     /// <summary>
-    /// The front-most hit area of a layer at a point of the screen, found in one walk of the tree without building the order.
-    /// The cafe asks this several times for each move of a carried cup, so it must not cost a sort of every node.
+    /// The front-most hit area of a layer at a point of the screen, or with no layer the front-most node there that takes the
+    /// pointer, found in one walk of the tree without building the order. The cafe asks this several times a move of a cup.
     /// </summary>
-    public static HitArea? FrontAreaAt(Node root, Matrix3x2 worldToScreen, Vector2 screen, string layer)
+    public static Node? FrontAt(Node root, Matrix3x2 worldToScreen, Vector2 screen, string? layer)
     {
-        var search = new AreaSearch(screen, layer);
-        search.Visit(root, worldToScreen, default);
+        var search = new FrontSearch(screen, layer);
+        search.Visit(root, worldToScreen, default, Screen.Bounds, ignoresPointer: false);
         return search.Front;
     }
 
-    public int RankOf(Node node) => keys.FindIndex(key => entries[(int)key].Node == node);
+    /// <summary>Whether the drawing order puts a node in front of another; a node that is not drawn is behind everything.</summary>
+    public static bool IsInFront(Node root, Node node, Node other)
+    {
+        var (sequence, nodeKey, otherKey) = (0, long.MinValue, long.MinValue);
+        Number(root, default);
+        return nodeKey > otherKey;
+
+        void Number(Node at, Sorting parentSorting)
+        {
+            var sorting = at.Sorting ?? parentSorting;
+            var key = sorting.Key(sequence++);
+            if (at == node)
+                nodeKey = key;
+            else if (at == other)
+                otherKey = key;
+            foreach (var child in at.ChildList)
+            {
+                if (child.IsActive)
+                    Number(child, sorting);
+            }
+        }
+    }
 
     static bool IsSorted(List<long> values)
     {
@@ -87,31 +108,39 @@ sealed class DrawOrder
         }
     }
 
-    // The node in front is the covering one with the highest key, which is the first that the sorted order would meet.
-    sealed class AreaSearch(Vector2 screen, string layer)
+    // The node in front is the accepted one under the point with the highest key, which the sorted order would meet first.
+    sealed class FrontSearch(Vector2 screen, string? layer)
     {
         int sequence;
         long frontKey = long.MinValue;
 
-        public HitArea? Front { get; private set; }
+        public Node? Front { get; private set; }
 
-        public void Visit(Node node, Matrix3x2 parentToScreen, Sorting parentSorting)
+        public void Visit(Node node, Matrix3x2 parentToScreen, Sorting parentSorting, Rect clip, bool ignoresPointer)
         {
             var toScreen = node.LocalMatrix * parentToScreen;
             var sorting = node.Sorting ?? parentSorting;
             var key = sorting.Key(sequence++);
-            if (node is HitArea area && area.Layer == layer && key > frontKey && Covers(area, toScreen))
-                (Front, frontKey) = (area, key);
+            ignoresPointer |= node.IgnoresPointer;
+            if (key > frontKey && Accepts(node, clip, ignoresPointer) && Covers(node, PixelsToScreen(node, toScreen)))
+                (Front, frontKey) = (node, key);
+            if (node.Clips && layer == null)
+                clip = clip.Intersect(node.Bounds.Transform(PixelsToScreen(node, toScreen)));
             foreach (var child in node.ChildList)
             {
                 if (child.IsActive)
-                    Visit(child, toScreen, sorting);
+                    Visit(child, toScreen, sorting, clip, ignoresPointer);
             }
         }
 
-        bool Covers(HitArea area, Matrix3x2 toScreen) =>
-            Matrix3x2.Invert(Matrix3x2.CreateScale(area.Unit) * toScreen, out var inverse)
-            && area.Covers(Vector2.Transform(screen, inverse));
+        bool Accepts(Node node, Rect clip, bool ignoresPointer) => layer == null
+            ? node.TakesPointer && !ignoresPointer && clip.Contains(screen)
+            : node is HitArea area && area.Layer == layer;
+
+        static Matrix3x2 PixelsToScreen(Node node, Matrix3x2 toScreen) => Matrix3x2.CreateScale(node.Unit) * toScreen;
+
+        bool Covers(Node node, Matrix3x2 pixelsToScreen) =>
+            Matrix3x2.Invert(pixelsToScreen, out var inverse) && node.Covers(Vector2.Transform(screen, inverse));
     }
 
     readonly record struct Entry(Node Node, Matrix3x2 ToScreen, Color Tint, Rect Clip, Sorting Sorting, bool IgnoresPointer)

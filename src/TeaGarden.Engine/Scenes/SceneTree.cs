@@ -40,7 +40,11 @@ public sealed class SceneTree
     public void Prepare(string name) => sceneToBuild = Known(name);
 
     /// <summary>The front-most node that takes the pointer at a point of the screen.</summary>
-    public Node? PointerTargetAt(Vector2 screen) => Sorted().FrontAt(screen, static node => node.TakesPointer, forPointer: true);
+    public Node? PointerTargetAt(Vector2 screen)
+    {
+        Root.ArrangeTree();
+        return DrawOrder.FrontAt(Root, camera.WorldToScreen, screen, layer: null);
+    }
 
     /// <summary>The same for many points, at the cost of one.</summary>
     public List<Node?> PointerTargetsAt(IEnumerable<Vector2> points)
@@ -53,11 +57,10 @@ public sealed class SceneTree
     public HitArea? HitTest(Vector2 world, string layer)
     {
         Root.ArrangeTree();
-        return DrawOrder.FrontAreaAt(Root, camera.WorldToScreen, camera.ToScreen(world), layer);
+        return DrawOrder.FrontAt(Root, camera.WorldToScreen, camera.ToScreen(world), layer) as HitArea;
     }
 
-    /// <summary>Compares two nodes as they stood at the last search for what takes the pointer.</summary>
-    internal bool IsInFront(Node node, Node other) => order.RankOf(node) > order.RankOf(other);
+    internal bool IsInFront(Node node, Node other) => DrawOrder.IsInFront(Root, node, other);
 
     internal void Paint(Painter painter) => Sorted().Paint(painter);
 

@@ -124,4 +124,27 @@ public sealed class InputTests
         grown.Parent!.Scale = Vector2.One;
         Assert.Null(app.App.Scenes.HitTest(grownEdge, "drop"));
     }
+
+    [Fact]
+    public void The_pointer_finds_what_is_in_front_inside_its_clip_unless_it_ignores_the_pointer()
+    {
+        using var app = new TestApp();
+        var behind = app.Show(new Node().Sized(400).Blocking());
+        var clipped = new Node().Sized(100).At(0, 100).Blocking();
+        var window = app.Show(new Node().Sized(200).Clipping().With(clipped));
+        var passedOver = new Node().Sized(100).Blocking();
+        var glass = app.Show(new Node { IgnoresPointer = true }.Sized(10).With(passedOver));
+        var inClip = Middle + new Vector2(0, -90);
+        var outOfClip = Middle + new Vector2(0, -140);
+
+        Assert.Same(clipped, app.App.Scenes.PointerTargetAt(inClip));
+        Assert.Same(behind, app.App.Scenes.PointerTargetAt(outOfClip));
+        Assert.Same(behind, app.App.Scenes.PointerTargetAt(Middle));
+        glass.Hide();
+        window.Clips = false;
+        Assert.Same(clipped, app.App.Scenes.PointerTargetAt(outOfClip));
+        Node?[] oneByOne = [.. new[] { inClip, outOfClip, Middle, Vector2.Zero }.Select(app.App.Scenes.PointerTargetAt)];
+        Assert.Equal([clipped, clipped, behind, null], oneByOne);
+        Assert.Equal(oneByOne, app.App.Scenes.PointerTargetsAt([inClip, outOfClip, Middle, Vector2.Zero]));
+    }
 }
