@@ -4,13 +4,11 @@ namespace TeaGarden.Desktop;
 
 /// <summary>
 /// Loads the font and the rigs, and reads and parses every picture once in the background, so that the code and the files are
-/// ready when a scene is first built and a screen first paints them. The parsed drawings are not kept: all of them together
-/// would outweigh the rest of the game.
+/// ready when a scene is first built and a screen first paints them. The parsed drawings are let go at once: all of them
+/// together would outweigh the rest of the game.
 /// </summary>
 static class PictureWarmUp
 {
-    const float ThumbnailScale = 0.02f;
-
     // The first SVG of a process takes many times longer than any later one.
     const string Doodle = """
         <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><path d="M0 0Q4 8 8 0Z" fill="#8CC269" stroke="#5A4332"/></svg>
@@ -31,13 +29,7 @@ static class PictureWarmUp
             Guard(logger, "rig", rig, () => Rig.Load(content, rig));
         foreach (var name in content.List("Images", ".svg").TakeWhile(_ => !stop.IsCancellationRequested))
         {
-            Guard(logger, "picture", name, () =>
-            {
-                if (content.FindSprite(name) is not { } sprite)
-                    return;
-                Bitmap.Paint(sprite, ThumbnailScale).Dispose();
-                sprite.Unload();
-            });
+            Guard(logger, "picture", name, () => content.FindSprite(name)?.Rehearse());
         }
     }
 

@@ -39,6 +39,12 @@ public sealed partial class Sprite : Picture
 
     public override void Paint(SKCanvas canvas) => canvas.DrawPicture(Drawing());
 
+    /// <summary>Parses the drawing and lets it go at once, so that the parser and the file are ready for the first painting.</summary>
+    public void Rehearse()
+    {
+        using var rehearsal = Parse();
+    }
+
     // A painter may still hold the drawing, so it is left to its finaliser.
     public override void Unload()
     {
