@@ -31,6 +31,7 @@ public sealed partial class Hint
     readonly Node fox = Kit.Image("characters/portrait/fox").Sized(150).Moving(Motion.Rock(3));
 
     Rect[] holes = [];
+    (Node? Target, Button[] Buttons) controlsBeside = (null, []);
 
     public Hint() : base("hint")
     {
@@ -100,12 +101,16 @@ public sealed partial class Hint
         return areas;
     }
 
-    /// <summary>The controls beside the target, and the sheet's close button: a hand over one of them would seem to point there.</summary>
-    static IEnumerable<Rect> OtherControls(Node target)
+    /// <summary>The other controls of the target's sheet, or beside it: a hand over one of them would seem to point there.</summary>
+    IEnumerable<Rect> OtherControls(Node target)
     {
-        var siblings = target.Parent?.Children.Where(node => node != target && node is Button && node.IsActive) ?? [];
-        var close = SheetAround(target)?.CloseButton;
-        return siblings.Append(close).OfType<Node>().Where(node => node.IsActive).Select(node => node.ScreenBounds);
+        if (target != controlsBeside.Target)
+        {
+            var around = WindowAround(target) ?? target.Parent;
+            controlsBeside = (target, [.. (around?.SelfAndDescendants() ?? []).OfType<Button>()
+                .Where(button => !button.IsWithin(target) && !target.IsWithin(button))]);
+        }
+        return controlsBeside.Buttons.Where(button => button.IsActive).Select(button => button.ScreenBounds);
     }
 
     static Rect[] HolesFor(Cue cue)
