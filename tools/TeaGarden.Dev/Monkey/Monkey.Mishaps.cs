@@ -6,6 +6,7 @@ public sealed partial class Monkey
     static readonly TimeSpan[] ClockJumps = [TimeSpan.FromMinutes(5), TimeSpan.FromHours(3), TimeSpan.FromDays(2), TimeSpan.FromDays(60)];
 
     double? networkReturnsAt;
+    string? emailAccount;
 
     /// <summary>The signed-in player, unless there is none or the backend is away.</summary>
     string? PlayerOnline => networkReturnsAt == null && game.Player.currentUserId is { } id && game.Backend.Read(DocumentOf(id)) != null
@@ -90,19 +91,31 @@ public sealed partial class Monkey
         game.Backend.PostMail(userId, new Mail { id = $"letter{actions.Count}", title = random.Pick(Words), rewards = [.. gifts] });
     }
 
-    // The player leaves the account and signs in to it again, by e-mail, with which a guest is first linked.
+    // The player leaves the account and signs in to it again by e-mail, with which a guest is first linked. The address is the
+    // run's own, so only the account that took it can do this.
     void SignOutAndBackIn()
     {
-        if (!IsInGarden || PlayerOnline == null)
+        if (!IsInGarden || PlayerOnline is not { } userId || emailAccount is { } owner && owner != userId)
             return;
         Befall("sign out and in again");
-        var before = PlayerAudit.Holdings(game.Player);
+        if (!game.IsShown("hud/menuPanel"))
+            game.Tap("hud/menu");
+        game.Tap("menuPanel/settings");
         if (game.Player.provider == PlayerData.AnonymousProvider)
-            game.Tap("hud/menu", "menuPanel/settings", "settingsPanel/link", "linking/email", "settingsPanel/close");
+        {
+            game.Tap("settingsPanel/link", "linking/email");
+            if (game.Player.provider == PlayerData.AnonymousProvider)
+                return;
+        }
+        emailAccount = userId;
         game.Synchronize();
-        game.SignOut();
+        var before = PlayerAudit.Holdings(game.Player);
+        game.Tap("settingsPanel/signOut");
+        if (game.IsShown("alarm"))
+            game.Tap("alarm/confirm");
+        game.WaitUntil(() => !game.Player.dataLoaded && game.CanTap("choices/guest"));
         game.SignIn(game.Settings.LinkEmail, game.Settings.LinkPassword);
-        FindTheGarden();
+        game.WaitUntil(() => game.Player.dataLoaded);
         if (PlayerAudit.Holdings(game.Player) is var after && after != before)
             throw new DriverException($"The player signed out with {before} and came back to {after ?? "no account"}.");
     }

@@ -18,6 +18,7 @@ public sealed partial class Monkey
         "Network disconnected.", "The server cannot be reached.", "Connection refused.", "Failed to fetch documents!",
         "UserCancelled", "Fail to purchase product.",
         "This is not an e-mail address.", "A password needs at least", "The e-mail address or the password is wrong.",
+        "This sign-in already belongs to another account.", "Too many new accounts from this address.",
     ];
 
     readonly TestGame game;
