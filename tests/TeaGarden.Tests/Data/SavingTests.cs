@@ -198,4 +198,24 @@ public sealed class SavingTests : IDisposable
     }
 
     public void Dispose() => rig.Dispose();
+
+    // A token renewed just before the device sleeps has expired by the time its call arrives; renewed once more, the save goes through.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void A_save_refused_for_its_token_renews_the_token_and_goes_through(int refusals, bool arrives)
+    {
+        using var game = TestGame.InGarden();
+        game.Log.Allow("Fail to save");
+        var left = refusals;
+        game.Backend.Intercept = request => request.Method == HttpMethod.Put && $"{request.RequestUri}".Contains("/playerData/") && left-- > 0
+            ? new HttpResponseMessage(System.Net.HttpStatusCode.Unauthorized)
+            {
+                Content = new StringContent("""{"error":"The token is missing, expired or not valid.","detailCode":0,"code":"Unauthenticated"}"""),
+            }
+            : null;
+        game.Player.gold += 7;
+        Assert.Equal(arrives, game.Await(game.Player.SaveWithTask()));
+    }
 }

@@ -7,6 +7,8 @@ namespace TeaGarden.Game;
 /// </summary>
 sealed class Session(BackendTransport transport, SessionFile file, string refreshToken, string? idToken = null)
 {
+    const int MostRenewals = 2;
+
     readonly Lock gate = new();
     volatile string refreshToken = refreshToken;
     volatile string? idToken = idToken;
@@ -24,18 +26,23 @@ sealed class Session(BackendTransport transport, SessionFile file, string refres
         }
     }
 
-    /// <summary>Runs a call with the ID token. The server's clock decides when one has expired, so a refusal is the cue to renew.</summary>
+    /// <summary>
+    /// Runs a call with the ID token. The server's clock decides when one has expired, so a refusal is the cue to renew. A renewed
+    /// token can expire too before its call arrives, when the device slept or its clock jumped in between, so it is renewed once more.
+    /// </summary>
     public async Task<T> Authorize<T>(Func<string?, Task<T>> call)
     {
-        if (idToken is not { } token)
-            return await call(await Refresh());
-        try
+        for (var renewals = 0; ; renewals++)
         {
-            return await call(token);
-        }
-        catch (BackendException exception) when (exception.Error == BackendError.Unauthenticated)
-        {
-            return await call(await Refresh());
+            var token = renewals == 0 && idToken is { } known ? known : await Refresh();
+            try
+            {
+                return await call(token);
+            }
+            catch (BackendException exception) when (exception.Error == BackendError.Unauthenticated && renewals < MostRenewals)
+            {
+                Log.Info($"The server refused the sign-in's token, which is renewed ({renewals + 1}).");
+            }
         }
     }
 
