@@ -169,7 +169,8 @@ sealed class KillTarget
             Journal(LettersJournal, id);
             posted.Add(id);
         }
-        var taken = posted.Count(id => !waiting.Contains(id));
+        // One that paid but was not yet cleared from the server before the kill carries its receipt, and pays no more.
+        var taken = posted.Count(id => !waiting.Contains(id) || game.Player.HasReceipt(ReceiptKind.Mail, id));
         var granted = game.Player.FindGardenDeco(LetterDeco)?.ownCount ?? 0;
         if (granted != taken)
             throw new KillTargetFault($"{taken} letters were taken and granted {granted} decorations");
