@@ -47,11 +47,12 @@ sealed class DrawOrder
     /// <summary>
     /// The front-most hit area of a layer at a point of the screen, or with no layer the front-most node there that takes the
     /// pointer, found in one walk of the tree without building the order. The cafe asks this several times a move of a cup.
+    /// The pointer's search wants the whole tree arranged beforehand; a layer's search arranges only what it passes through.
     /// </summary>
     public static Node? FrontAt(Node root, Matrix3x2 worldToScreen, Vector2 screen, string? layer)
     {
         var search = new FrontSearch(screen, layer);
-        search.Visit(root, worldToScreen, default, Screen.Bounds, ignoresPointer: false);
+        search.Visit(root, worldToScreen, default, Screen.Bounds, ignoresPointer: false, arranged: layer == null);
         return search.Front;
     }
 
@@ -116,8 +117,14 @@ sealed class DrawOrder
 
         public Node? Front { get; private set; }
 
-        public void Visit(Node node, Matrix3x2 parentToScreen, Sorting parentSorting, Rect clip, bool ignoresPointer)
+        public void Visit(Node node, Matrix3x2 parentToScreen, Sorting parentSorting, Rect clip, bool ignoresPointer, bool arranged)
         {
+            // A layer's search meets only the layouts on its way, and brings each outermost one up to date before reading it.
+            if (!arranged && node.PlacesChildren)
+            {
+                node.ArrangeTree();
+                arranged = true;
+            }
             var toScreen = node.LocalMatrix * parentToScreen;
             var sorting = node.Sorting ?? parentSorting;
             var key = sorting.Key(sequence++);
@@ -128,8 +135,9 @@ sealed class DrawOrder
                 clip = clip.Intersect(node.Bounds.Transform(PixelsToScreen(node, toScreen)));
             foreach (var child in node.ChildList)
             {
-                if (child.IsActive)
-                    Visit(child, toScreen, sorting, clip, ignoresPointer);
+                // Skipping a subtree leaves the later nodes' keys in the same order, which is all the search compares.
+                if (child.IsActive && (layer == null || child.HitAreasWithin > 0))
+                    Visit(child, toScreen, sorting, clip, ignoresPointer, arranged);
             }
         }
 

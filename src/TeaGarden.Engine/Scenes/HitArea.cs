@@ -1,9 +1,16 @@
 namespace TeaGarden.Engine;
 
 /// <summary>An unseen rectangle on a named layer, for drop targets and overlap tests. See <see cref="SceneTree.HitTest"/>.</summary>
-public sealed class HitArea(string layer) : Node(layer)
+public sealed class HitArea : Node
 {
-    public string Layer { get; } = layer;
+    public HitArea(string layer)
+        : base(layer)
+    {
+        Layer = layer;
+        CountHitAreas(1);
+    }
+
+    public string Layer { get; }
 
     /// <summary>The other active areas of this layer that overlap this one.</summary>
     public IEnumerable<HitArea> Overlapping()

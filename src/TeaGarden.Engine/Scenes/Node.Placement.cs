@@ -133,6 +133,9 @@ public partial class Node
 
     private protected virtual bool IsLayout => false;
 
+    /// <summary>Whether arranging the node places its children, so that it must be arranged before they are read.</summary>
+    internal bool PlacesChildren => IsLayout;
+
     /// <summary>A world point in the space in which this node's children are placed.</summary>
     public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
 

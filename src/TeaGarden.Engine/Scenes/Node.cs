@@ -38,6 +38,9 @@ public partial class Node(string name = "", bool active = true)
 
     internal List<Node> ChildList => children;
 
+    /// <summary>How many hit areas this node and those below it hold, so that a search for one passes the rest by.</summary>
+    internal int HitAreasWithin { get; private set; }
+
     public void Show() => Active = true;
 
     public void Hide() => Active = false;
@@ -65,9 +68,10 @@ public partial class Node(string name = "", bool active = true)
 
     public void Insert(int index, Node child)
     {
-        child.Parent?.children.Remove(child);
+        child.Detach();
         children.Insert(Math.Min(index, children.Count), child);
         child.Parent = this;
+        CountHitAreas(child.HitAreasWithin);
         child.SetUnit(Unit);
         child.Refresh();
     }
@@ -115,8 +119,15 @@ public partial class Node(string name = "", bool active = true)
 
     internal void Detach()
     {
+        Parent?.CountHitAreas(-HitAreasWithin);
         Parent?.children.Remove(this);
         Parent = null;
+    }
+
+    private protected void CountHitAreas(int change)
+    {
+        for (var node = this; node != null && change != 0; node = node.Parent)
+            node.HitAreasWithin += change;
     }
 
     private protected virtual void SyncLife()

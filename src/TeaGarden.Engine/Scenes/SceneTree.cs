@@ -54,11 +54,9 @@ public sealed class SceneTree
     }
 
     /// <summary>The front-most hit area of a layer at a world point, whatever else covers it.</summary>
-    public HitArea? HitTest(Vector2 world, string layer)
-    {
-        Root.ArrangeTree();
-        return DrawOrder.FrontAt(Root, camera.WorldToScreen, camera.ToScreen(world), layer) as HitArea;
-    }
+    public HitArea? HitTest(Vector2 world, string layer) =>
+        // Only the layouts on the way to a hit area are brought up to date, as the search comes to them.
+        DrawOrder.FrontAt(Root, camera.WorldToScreen, camera.ToScreen(world), layer) as HitArea;
 
     internal bool IsInFront(Node node, Node other) => DrawOrder.IsInFront(Root, node, other);
 

@@ -126,6 +126,31 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void A_hit_test_sees_where_a_layout_now_places_an_area_and_follows_areas_from_parent_to_parent()
+    {
+        using var app = new TestApp();
+        var area = new HitArea("drop").Sized(100);
+        var row = new Row(0).With(area);
+        app.App.Scenes.Survivors.Add(new Node().With(new Node().With(row)));
+        Assert.Same(area, app.App.Scenes.HitTest(default, "drop"));
+
+        // Nothing has drawn since the row grew, so the search itself must bring the row up to date.
+        row.Insert(0, new Node().Sized(200));
+        Assert.Null(app.App.Scenes.HitTest(new Vector2(0.2f, 0), "drop"));
+        Assert.Same(area, app.App.Scenes.HitTest(new Vector2(1.2f, 0), "drop"));
+
+        var moved = new HitArea("drop").Sized(100);
+        var (loose, elsewhere) = (new Node().At(-3, 0).With(new Node().With(moved)), new Node().At(3, 0));
+        app.App.Scenes.Survivors.Add(elsewhere);
+        Assert.Null(app.App.Scenes.HitTest(new Vector2(-3, 0), "drop"));
+        app.App.Scenes.Survivors.Add(loose);
+        Assert.Same(moved, app.App.Scenes.HitTest(new Vector2(-3, 0), "drop"));
+        elsewhere.Add(moved);
+        Assert.Null(app.App.Scenes.HitTest(new Vector2(-3, 0), "drop"));
+        Assert.Same(moved, app.App.Scenes.HitTest(new Vector2(3, 0), "drop"));
+    }
+
+    [Fact]
     public void The_pointer_finds_what_is_in_front_inside_its_clip_unless_it_ignores_the_pointer()
     {
         using var app = new TestApp();
