@@ -10,6 +10,9 @@ static unsafe partial class Sdl
     const uint RgbaBytesFormat = 0x16762004;
     const uint ErrorBox = 0x10;
 
+    /// <summary>What the desktop calls the game's windows, and the name its launcher entries are matched by.</summary>
+    const string WindowClass = "MossockTeaGarden";
+
     static Sdl() => NativeLibrary.SetDllImportResolver(
         typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
 
@@ -44,6 +47,10 @@ static unsafe partial class Sdl
     public static void OpenDisplay()
     {
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        // Taskbars name and group a window by its class, which would otherwise be that of the runtime that hosts the game.
+        // SDL reads it from the process's own environment, which .NET's setter does not reach.
+        SDL_setenv("SDL_VIDEO_X11_WMCLASS", WindowClass, 1);
+        SDL_setenv("SDL_VIDEO_WAYLAND_WMCLASS", WindowClass, 1);
         // Merely looking for Wayland prints complaints where there is none.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint("SDL_VIDEODRIVER", "x11");
@@ -106,6 +113,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetHint(string name, string value);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_setenv(string name, string value, int overwrite);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint SDL_GL_GetProcAddress(string name);
