@@ -17,6 +17,9 @@ public sealed class PlayerDataStoreAtLocal
     public long cloudVersion;
     public string? cloudHash;
 
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? buffer;
+
     static string CLIENT_FORGERY_KEY => Configuration.Settings.ClientForgeryKey;
 
     /// <summary>Whether this copy holds play that neither the cloud copy it was made from nor the given one has.</summary>
@@ -31,14 +34,19 @@ public sealed class PlayerDataStoreAtLocal
     /// <param name="cloudBase">The cloud copy that the document was made from.</param>
     public static string ToJson(PlayerDataStore playerDataStore, string privateKey, CloudBase cloudBase = default)
     {
-        var document = JsonUtils.ToUtf8(playerDataStore);
-        var text = new ArrayBufferWriter<byte>(document.Length + 64);
-        using (var writer = new Utf8JsonWriter(text))
+        // One buffer for every second's copy, on whichever thread writes it, and the document written straight into it.
+        var text = buffer ??= new ArrayBufferWriter<byte>();
+        text.ResetWrittenCount();
+        using (var writer = JsonUtils.Writer(text))
         {
             writer.WriteStartObject();
             writer.WritePropertyName(nameof(player));
-            writer.WriteRawValue(document, skipInputValidation: true);
-            writer.WriteString(nameof(key), ForgeryDetectionHash(document, privateKey));
+            writer.Flush();
+            var start = text.WrittenCount;
+            JsonUtils.Write(writer, playerDataStore);
+            writer.Flush();
+            var key = ForgeryDetectionHash(text.WrittenSpan[start..], privateKey);
+            writer.WriteString(nameof(PlayerDataStoreAtLocal.key), key);
             writer.WriteNumber(nameof(cloudVersion), cloudBase.Version);
             writer.WriteString(nameof(cloudHash), cloudBase.ProgressHash);
             writer.WriteEndObject();
@@ -48,6 +56,6 @@ public sealed class PlayerDataStoreAtLocal
 
     public bool IsForgeried(string privateKey) => CreateForgeryDetectionHash(player, privateKey) != key;
 
-    static string ForgeryDetectionHash(byte[] document, string privateKey) =>
+    static string ForgeryDetectionHash(ReadOnlySpan<byte> document, string privateKey) =>
         HashUtils.Md5(HashUtils.Md5(document) + CLIENT_FORGERY_KEY + privateKey);
 }

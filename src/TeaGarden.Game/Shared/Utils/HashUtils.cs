@@ -11,5 +11,10 @@ public static class HashUtils
     /// <summary>Equal for two values exactly when their JSON texts are.</summary>
     public static string GenerateDirtyHash<T>(T value) => Md5(JsonUtils.ToUtf8(value));
 
-    public static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
+    public static string Md5(ReadOnlySpan<byte> bytes)
+    {
+        Span<byte> hash = stackalloc byte[MD5.HashSizeInBytes];
+        MD5.HashData(bytes, hash);
+        return Convert.ToHexStringLower(hash);
+    }
 }

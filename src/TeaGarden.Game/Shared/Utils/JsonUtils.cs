@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -18,6 +19,11 @@ public static class JsonUtils
     public static string ToJson(object? value) => JsonSerializer.Serialize(value, Options);
 
     public static byte[] ToUtf8(object? value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    /// <summary>A writer whose text matches <see cref="ToUtf8"/>, for putting a value inside a larger text without copying it.</summary>
+    public static Utf8JsonWriter Writer(IBufferWriter<byte> output) => new(output, new JsonWriterOptions { Encoder = Options.Encoder });
+
+    public static void Write(Utf8JsonWriter writer, object? value) => JsonSerializer.Serialize(writer, value, Options);
 
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
