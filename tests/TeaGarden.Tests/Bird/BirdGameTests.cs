@@ -175,6 +175,24 @@ public sealed class BirdGameTests
         Assert.True(DailyLoginMonitoringManager.monitoringAlive && PopupBannerMonitoringManager.monitoringAlive);
     }
 
+    [Fact]
+    public void The_farmer_may_fly_and_its_farm_tag_leaves_the_button_to_choose_it_readable()
+    {
+        using var game = TestGame.InGarden(player =>
+        {
+            Saves.Late(player);
+            player.farmPlacedNimbit = player.playerNMBs[^2].id;
+        });
+        var farmer = game.Player.farmPlacedNimbit ?? throw new InvalidOperationException("The late save has no farmer.");
+        game.Tap("bird");
+        game.WaitUntil(() => game.IsShown("ready/mat"));
+        game.Tap("ready/mat");
+        var (tag, choose) = (game.Find($"picker/{farmer}/farmTag"), game.Find($"picker/{farmer}/place"));
+        Assert.False(tag.ScreenBounds.Overlaps(choose.ScreenBounds));
+        game.PickCreature(farmer);
+        Assert.True(game.IsShown("ready/start"));
+    }
+
     static TestGame Flying(Action<PlayerData>? arrange = null)
     {
         var game = TestGame.InGarden(arrange);

@@ -5,6 +5,9 @@ public sealed partial class NMBSlot
     static readonly Color placedColor = new(0.95f, 0.95f, 0.92f);
     static readonly Color PlacedNook = Color.Lerp(Theme.Cream, Theme.Leaf, 0.45f);
 
+    /// <summary>The farm tag stands in for the buttons where the picker offers none, and else sits in the nook's corner.</summary>
+    static readonly Vector2 TagInsteadOfButton = new(0, -134), TagInNook = new(80, 46);
+
     public readonly Button btn_place;
     public readonly Button btn_unplace;
 
@@ -32,7 +35,7 @@ public sealed partial class NMBSlot
         nametxt.Sized(232, 80).At(0, -42),
         btn_place = Choice("place", Place, Tone.Leaf, placeButtonText),
         btn_unplace = Choice("unplace", Unplace, Tone.Wood, Kit.Text("Unplace")),
-        invenTagImage = Kit.Pill(Theme.Cream).Sized(84).At(0, -134).Named("farmTag").With(Kit.Icon("farm")));
+        invenTagImage = Kit.Pill(Theme.Cream).Sized(84).Named("farmTag").With(Kit.Icon("farm")));
 
     static ChunkyButton Choice(string name, Action action, Tone tone, Label word) =>
         Kit.Button(name, action, tone, Kit.Caption(word).FontSize(34).OneLine()).Sized(224, 98).At(0, -134);

@@ -38,12 +38,13 @@ public sealed partial class NMBSlot : Node
         (figureView.Tint, nook.Color) = nmb.isPlaced || isFarming ? (placedColor, PlacedNook) : (Color.White, Theme.Sand);
         invenTagImage.Active = isFarming;
         if (NMBSlotMiddleware.placableDecider is { } decide)
-        {
             ShowButtons(decide(nmb));
-            return;
+        else
+        {
+            Log.Warning("placableDecider is not set");
+            (btn_place.Active, btn_unplace.Active) = (!nmb.isPlaced && !isFarming, nmb.isPlaced);
         }
-        Log.Warning("placableDecider is not set");
-        (btn_place.Active, btn_unplace.Active) = (!nmb.isPlaced && !isFarming, nmb.isPlaced);
+        invenTagImage.Position = btn_place.Active || btn_unplace.Active ? TagInNook : TagInsteadOfButton;
     }
 
     public void Place() => Press(NMBSlotMiddleware.placeCallback, "placeCallback is not set", "click_confirm");
