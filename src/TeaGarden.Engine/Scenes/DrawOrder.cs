@@ -136,7 +136,7 @@ sealed class DrawOrder
             foreach (var child in node.ChildList)
             {
                 // Skipping a subtree leaves the later nodes' keys in the same order, which is all the search compares.
-                if (child.IsActive && (layer == null || child.HitAreasWithin > 0))
+                if (child.IsActive && (layer == null ? child.Within.PointerTargets : child.Within.HitAreas) > 0)
                     Visit(child, toScreen, sorting, clip, ignoresPointer, arranged);
             }
         }

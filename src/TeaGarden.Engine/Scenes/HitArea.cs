@@ -7,7 +7,7 @@ public sealed class HitArea : Node
         : base(layer)
     {
         Layer = layer;
-        CountHitAreas(1);
+        CountWithin(new Findables(HitAreas: 1));
     }
 
     public string Layer { get; }

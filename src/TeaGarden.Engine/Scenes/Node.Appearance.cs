@@ -3,6 +3,8 @@ namespace TeaGarden.Engine;
 // How a node looks and whether the pointer sees it. Opacity, tint, clip and sorting pass down to its children.
 public partial class Node
 {
+    bool takesPointer;
+
     public float Alpha { get; set; } = 1;
 
     public Color Tint { get; set; } = Color.White;
@@ -17,7 +19,17 @@ public partial class Node
     public Sorting? Sorting { get; set; }
 
     /// <summary>Whether the pointer stops at this node's rectangle. The event then goes to the nearest node that handles it.</summary>
-    public bool TakesPointer { get; set; }
+    public bool TakesPointer
+    {
+        get => takesPointer;
+        set
+        {
+            if (takesPointer == value)
+                return;
+            takesPointer = value;
+            CountWithin(new Findables(PointerTargets: value ? 1 : -1));
+        }
+    }
 
     /// <summary>Makes the node and all in it transparent to the pointer.</summary>
     public bool IgnoresPointer { get; set; }

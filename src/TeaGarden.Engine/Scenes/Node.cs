@@ -38,8 +38,8 @@ public partial class Node(string name = "", bool active = true)
 
     internal List<Node> ChildList => children;
 
-    /// <summary>How many hit areas this node and those below it hold, so that a search for one passes the rest by.</summary>
-    internal int HitAreasWithin { get; private set; }
+    /// <summary>How many hit areas and pointer targets this node and those below it hold, so that a search passes the rest by.</summary>
+    internal Findables Within { get; private set; }
 
     public void Show() => Active = true;
 
@@ -71,7 +71,7 @@ public partial class Node(string name = "", bool active = true)
         child.Detach();
         children.Insert(Math.Min(index, children.Count), child);
         child.Parent = this;
-        CountHitAreas(child.HitAreasWithin);
+        CountWithin(child.Within);
         child.SetUnit(Unit);
         child.Refresh();
     }
@@ -119,15 +119,15 @@ public partial class Node(string name = "", bool active = true)
 
     internal void Detach()
     {
-        Parent?.CountHitAreas(-HitAreasWithin);
+        Parent?.CountWithin(-Within);
         Parent?.children.Remove(this);
         Parent = null;
     }
 
-    private protected void CountHitAreas(int change)
+    private protected void CountWithin(Findables change)
     {
-        for (var node = this; node != null && change != 0; node = node.Parent)
-            node.HitAreasWithin += change;
+        for (var node = this; node != null && change != default; node = node.Parent)
+            node.Within += change;
     }
 
     private protected virtual void SyncLife()

@@ -171,5 +171,12 @@ public sealed class InputTests
         Node?[] oneByOne = [.. new[] { inClip, outOfClip, Middle, Vector2.Zero }.Select(app.App.Scenes.PointerTargetAt)];
         Assert.Equal([clipped, clipped, behind, null], oneByOne);
         Assert.Equal(oneByOne, app.App.Scenes.PointerTargetsAt([inClip, outOfClip, Middle, Vector2.Zero]));
+
+        // A node that starts or stops taking the pointer once it is in the tree counts from then on.
+        var late = app.Show(new Node().Sized(50));
+        late.TakesPointer = true;
+        Assert.Same(late, app.App.Scenes.PointerTargetAt(Middle));
+        (late.TakesPointer, behind.TakesPointer) = (false, false);
+        Assert.Null(app.App.Scenes.PointerTargetAt(Middle));
     }
 }
