@@ -11,7 +11,7 @@ public sealed partial class TeabagSelectPanel
     /// <summary>Hidden until a lesson lays it over the usual button, to open a day of its own.</summary>
     public readonly Button startButtonStorymode;
 
-    readonly Sheet sheet;
+    public readonly Sheet sheet;
     readonly Label title = Kit.Label();
     readonly Label energyCost = Kit.Label(42, "1").Outlined();
     /// <summary>The stage's taste level and the count of the menu, read while the menu is chosen.</summary>

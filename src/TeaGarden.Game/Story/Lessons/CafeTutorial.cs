@@ -44,13 +44,17 @@ public sealed partial class CafeTutorial() : Lesson("cafeTutorial")
         yield return Tap(stageController.menuButton, "menuOpenDescription");
         yield return Tap(teabagList.nmbManager.nimbitChangeButton, "selectCafeManager", teabagList.stageUI);
         yield return Pick(Scene.gardenPanelManager.NimbitSelectPanel.slots.First(), "selectNmbFromInven");
-        yield return Tap(teabagSlot, "selectTeabagDescription", teabagList.stageUI);
+        // Once the manager is chosen, the sentences keep clear of the menu, so that what was chosen stays in sight.
+        yield return InTheMenu(teabagSlot, "selectTeabagDescription");
         (openCafe.Active, teabagList.startButton.Active) = (true, false);
-        yield return Tap(openCafe, "openCafeDescription", teabagSlot);
+        yield return InTheMenu(openCafe, "openCafeDescription");
         (openCafe.Active, teabagList.startButton.Active) = (false, true);
         cafeController.OpenCafeStoryMode(1, "0_start");
         cafeController.closeEarlyButton.Hide();
     }
+
+    Wait InTheMenu(Button button, string hint) =>
+        Coach(Cue.Tap(hint, button) with { ClearOf = teabagList.sheet.Window, Readable = teabagList.stageUI }, WasClicked(button));
 
     IEnumerable<Wait> AfterTheFirstDay()
     {
