@@ -116,6 +116,25 @@ public class FirstTutorialTests
         }
     }
 
+    [Fact]
+    public void A_quick_hand_on_the_opening_shelf_keeps_the_starter_out_and_the_newcomer_is_led_in()
+    {
+        using var game = NewPlayer();
+        game.PlayUntilHint("nmbShelfDescription");
+        var unplace = $"picker/{Saves.Starter}/unplace";
+        game.Click(game.Find("hud/mossock").ScreenBounds.Center);
+        // The shelf covers the button that the last hint lit, and for a frame no hint guards the rest of the screen.
+        for (var frame = 0; frame < 60 && game.Cue?.Name != "placeTutorial"; frame++)
+        {
+            game.Step();
+            if (game.CanTap(unplace))
+                game.Click(game.Find(unplace).ScreenBounds.Center);
+        }
+        Assert.True(game.Player.FindNmb(Saves.Starter)!.isPlaced);
+        game.PlayUntil(() => game.Player.tutorialNmbEnded, skip: true);
+        Assert.All(game.Player.playerNMBs, creature => Assert.True(creature.isPlaced));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

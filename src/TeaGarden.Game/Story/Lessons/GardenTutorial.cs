@@ -118,6 +118,8 @@ public sealed partial class GardenTutorial : Lesson
         yield return Tap(summon.closeBtn, "gachaXDescription");
         Reveal(Hud.mossockButton);
         yield return Tap(Hud.mossockButton, "nmbShelfDescription");
+        // For a frame the shelf hides the button that the last hint lit, and no hint guards the rest: the starter stays out.
+        Shelf.slots.FirstOrDefault(slot => slot.nmb == nmbController.Record)?.btn_unplace.Hide();
         yield return Pick(Shelf.slots.First(slot => slot.btn_place.IsActive), "placeTutorial");
         StandSideBySide();
         yield return Tap(Shelf.closeButton, "nmbInventoryXFocus");
