@@ -44,10 +44,11 @@ static class BenchCommand
         }
     }
 
-    // The runtime's own choices, which the game in the window has; the driver's project makes other ones for headless play.
+    // The choices that the game in the window is published with (see its project); the driver's project makes other ones for
+    // headless play.
     static readonly Dictionary<string, string?> PlayersCompilation = new()
     {
-        ["DOTNET_TieredPGO"] = "1",
+        ["DOTNET_TieredPGO"] = "0",
         ["DOTNET_TC_CallCountingDelayMs"] = "100",
     };
 
