@@ -117,7 +117,14 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
 
         App.Scenes.Loaded.AddListener(StopLoops);
         if (App.Services.Find<AudioMixer>() != null)
-            Array.ForEach(bgms, track => track.clip?.RenderAsync());
+            _ = RenderInTurn(bgms.Select(track => track.clip).OfType<AudioClip>());
+    }
+
+    // Each tune is mixed in a buffer twice its own size; made all at once, they would need all those buffers together.
+    static async Task RenderInTurn(IEnumerable<AudioClip> clips)
+    {
+        foreach (var clip in clips)
+            await ((Task)clip.RenderAsync()).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 
     static Sound? Find(Sound[] sounds, string name)
