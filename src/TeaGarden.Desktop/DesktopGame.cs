@@ -38,6 +38,7 @@ public sealed class DesktopGame : IDisposable
         if (audio != null)
             App.Services.Add(Own(audio).Mixer);
         GameApp.Start(App, backend);
+        App.Scenes.Loaded.AddListener(_ => NativeHeap.TrimSoon());
     }
 
     public GameWindow Window { get; }
