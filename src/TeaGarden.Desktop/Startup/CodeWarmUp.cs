@@ -16,7 +16,7 @@ static class CodeWarmUp
     // The precompiled image holds the game's own code, but not the library's generic code made for the game's value types, such
     // as a dictionary keyed by an enum or a query over tuples: that is compiled when first called, in the middle of a frame.
     // Following the calls this deep from the game's code reaches the generic code that the library calls in turn.
-    const int CallDepth = 3;
+    const int CallDepth = 5;
 
     public static void Start(CancellationToken stop) =>
         new Thread(() => Run(stop)) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Code warm-up" }.Start();
