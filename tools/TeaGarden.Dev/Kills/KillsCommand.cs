@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace TeaGarden.Dev;
 
 /// <summary>Kills the real game and the lone backend at random moments, restarts them, and sums up what the kills harmed.</summary>
@@ -26,16 +24,7 @@ static class KillsCommand
             return 2;
         }
         var root = Directory.CreateTempSubdirectory("tea-garden-kills-").FullName;
-        // An interruption or a polite kill lets the kills under way end and sums up what was done.
-        using var stopping = new CancellationTokenSource();
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            stopping.Cancel();
-            Console.WriteLine("kills: stopping; those under way end first");
-        }
-        using var interruption = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var stopping = new PoliteStop("kills: stopping; those under way end first");
         try
         {
             var backend = Task.Run(() => new BackendKills(Path.Combine(root, "backend")).Run(kills, stopping.Token));

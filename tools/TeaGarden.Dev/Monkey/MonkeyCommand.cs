@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace TeaGarden.Dev;
@@ -55,19 +54,11 @@ static partial class MonkeyCommand
     {
         Console.WriteLine($"monkey: {seeds.Count} runs of {minutes} game minutes, {parallel} at once, on seeds {string.Join(' ', seeds)}");
         var (played, faults, places, gate) = (0.0, new List<int>(), new SortedSet<string>(StringComparer.Ordinal), new Lock());
-        var (playedSeeds, stopping) = (new List<int>(), new CancellationTokenSource());
-        // An interruption or a polite kill lets the runs under way end and sums up what was played.
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            stopping.Cancel();
-            Console.WriteLine("monkey: stopping; the runs under way end first");
-        }
-        using var interruption = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        var playedSeeds = new List<int>();
+        using var stopping = new PoliteStop("monkey: stopping; the runs under way end first");
         Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = parallel }, seed =>
         {
-            if (stopping.IsCancellationRequested)
+            if (stopping.Token.IsCancellationRequested)
                 return;
             var (passed, output) = PlayInAProcess(seed, minutes);
             lock (gate)
