@@ -1,6 +1,7 @@
 namespace TeaGarden.Engine;
 
-/// <summary>The active nodes from back to front, each with its place on the screen. Drawing and hit tests share it.</summary>
+/// <summary>The active nodes from back to front, each with its place on the screen, for drawing and for many pointer searches at
+/// once; a single search walks the tree instead.</summary>
 sealed class DrawOrder
 {
     readonly List<Entry> entries = [];
@@ -11,7 +12,7 @@ sealed class DrawOrder
         entries.Clear();
         keys.Clear();
         Visit(root, new Entry(root, worldToScreen, Color.White, Screen.Bounds, default, IgnoresPointer: false));
-        // Most nodes keep the tree's order, so the keys are often in order already; hit tests rebuild this many times a frame.
+        // Most nodes keep the tree's order, so the keys are often in order already.
         if (!IsSorted(keys))
             keys.Sort();
     }
@@ -31,12 +32,13 @@ sealed class DrawOrder
         }
     }
 
-    public Node? FrontAt(Vector2 screen, Func<Node, bool> accepts, bool forPointer)
+    /// <summary>The front-most node that takes the pointer at a point of the screen.</summary>
+    public Node? PointerTargetAt(Vector2 screen)
     {
         for (var i = keys.Count - 1; i >= 0; i--)
         {
             var entry = entries[(int)keys[i]];
-            if (!accepts(entry.Node) || (forPointer && (entry.IgnoresPointer || !entry.Clip.Contains(screen))))
+            if (!entry.Node.TakesPointer || entry.IgnoresPointer || !entry.Clip.Contains(screen))
                 continue;
             if (Matrix3x2.Invert(entry.PixelsToScreen, out var inverse) && entry.Node.Covers(Vector2.Transform(screen, inverse)))
                 return entry.Node;

@@ -50,7 +50,7 @@ public sealed class SceneTree
     public List<Node?> PointerTargetsAt(IEnumerable<Vector2> points)
     {
         var sorted = Sorted();
-        return [.. points.Select(point => sorted.FrontAt(point, static node => node.TakesPointer, forPointer: true))];
+        return [.. points.Select(sorted.PointerTargetAt)];
     }
 
     /// <summary>The front-most hit area of a layer at a world point, whatever else covers it.</summary>
