@@ -45,4 +45,59 @@ public class MonkeyTests
         PlayerAudit.CheckDocument(game.Player);
         Assert.Equal(-40, JsonUtils.FromJson<PlayerDataStore>(JsonUtils.ToJson(game.Player.CreatePlayerDataStore()))?.playerNMBs[0].sweet_exp);
     }
+
+    // Seed 1018925491 once stopped here: its player had signed up at the title with an address typed at random, and the monkey tried
+    // to sign that account in again with the run's own address.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_the_account_that_took_the_runs_address_is_signed_in_again(bool isGuest)
+    {
+        using var game = WithTheRunsAddress();
+        if (isGuest)
+            game.SignInAsGuest(Saves.Early);
+        else
+            SignUpWithAnotherAddress(game);
+        game.EnterGarden();
+        var (userId, monkey) = (game.Player.currentUserId, new Monkey(game, seed: 1));
+
+        monkey.SignOutAndBackIn();
+        if (game.IsShown("welcome"))
+            game.EnterGarden();
+        monkey.SignOutAndBackIn();
+
+        Assert.Equal(userId, game.Player.currentUserId);
+        Assert.Equal(isGuest ? 1 : 0, game.Log.Count("LinkWithEmail succeeded"));
+        Assert.Equal(isGuest, game.IsShown("welcome"));
+        Assert.NotEqual(PlayerData.AnonymousProvider, game.Player.provider);
+    }
+
+    [Fact]
+    public void The_monkey_notices_a_refused_sign_in()
+    {
+        using var game = WithTheRunsAddress().SignInAsGuest(Saves.Early).EnterGarden();
+        var monkey = new Monkey(game, seed: 1);
+        monkey.SignOutAndBackIn();
+        game.EnterGarden();
+        game.Backend.Intercept = request => $"{request.RequestUri}".EndsWith("/auth/sign-in", StringComparison.Ordinal)
+            ? new HttpResponseMessage(System.Net.HttpStatusCode.BadRequest)
+            {
+                Content = new StringContent("""{"error":"The e-mail address or the password is wrong.","detailCode":0,"code":"WrongCredentials"}"""),
+            }
+            : null;
+
+        Assert.Throws<DriverException>(monkey.SignOutAndBackIn);
+    }
+
+    static TestGame WithTheRunsAddress() => new TestGame
+    {
+        Settings = new GameSettings { Phase = Phase.LOCAL, LinkEmail = "monkey@example.com", LinkPassword = AccountSteps.Password },
+    }.Launch();
+
+    static void SignUpWithAnotherAddress(TestGame game)
+    {
+        game.SignUp("moss@example.com");
+        Saves.Early(game.Player);
+        game.Await(game.Player.SaveWithTask());
+    }
 }

@@ -91,23 +91,30 @@ public sealed partial class Monkey
         game.Backend.PostMail(userId, new Mail { id = $"letter{actions.Count}", title = random.Pick(Words), rewards = [.. gifts] });
     }
 
-    // The player leaves the account and signs in to it again by e-mail, with which a guest is first linked. The address is the
-    // run's own, so only the account that took it can do this.
-    void SignOutAndBackIn()
+    /// <summary>
+    /// The player leaves the account and signs in to it again by e-mail, with which a guest is first linked. The address is the
+    /// run's own, so only the account that took it can do this. Any other account, such as one signed up at the title with an
+    /// address typed at random, has a password that the monkey never kept, and is left alone.
+    /// </summary>
+    /// <exception cref="DriverException">The sign-in failed, or brought back other holdings than the player left with.</exception>
+    public void SignOutAndBackIn()
     {
-        if (!IsInGarden || PlayerOnline is not { } userId || emailAccount is { } owner && owner != userId)
+        if (!IsInGarden || PlayerOnline is not { } userId)
+            return;
+        var isGuest = game.Player.provider == PlayerData.AnonymousProvider;
+        if (emailAccount != (isGuest ? null : userId))
             return;
         Befall("sign out and in again");
         if (!game.IsShown("hud/menuPanel"))
             game.Tap("hud/menu");
         game.Tap("menuPanel/settings");
-        if (game.Player.provider == PlayerData.AnonymousProvider)
+        if (isGuest)
         {
             game.Tap("settingsPanel/link", "linking/email");
             if (game.Player.provider == PlayerData.AnonymousProvider)
                 return;
+            emailAccount = userId;
         }
-        emailAccount = userId;
         game.Synchronize();
         var before = PlayerAudit.Holdings(game.Player);
         game.Tap("settingsPanel/signOut");
