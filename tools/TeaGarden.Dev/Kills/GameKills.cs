@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace TeaGarden.Dev;
@@ -14,13 +15,16 @@ sealed class GameKills(string root, int games)
     const int ProgressEvery = 50;
     const float LongestStartUpSeconds = 5;
     const float LongestWaitAfterTheMoment = 1.5f;
+    // A little longer than the store takes from the payment to its confirmation, so that most kills come before it and some after.
+    const float LongestWaitAfterThePayment = 1;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     readonly ConcurrentBag<string> faults = [];
     readonly ConcurrentBag<double> losses = [];
     readonly ConcurrentDictionary<string, int> killsAt = [];
     readonly ConcurrentDictionary<string, int> ports = [];
-    int kills, restarts, audits;
+    readonly ConcurrentBag<double> confirmations = [];
+    int kills, restarts, audits, restartsFindingPayments, paymentsWaiting, paymentsUngranted, paymentsRecovered;
 
     /// <summary>Returns the number of faults found.</summary>
     public int Run(int total, CancellationToken stopping)
@@ -38,6 +42,9 @@ sealed class GameKills(string root, int games)
             : 0);
         var moments = string.Join(", ", KillTarget.MomentNames.Select(name => $"{killsAt.GetValueOrDefault(name)} {name}"));
         Console.WriteLine($"game: {kills} kills ({moments}) of {games} games at once, {restarts} restarts, {paid} purchases paid, "
+            + $"{restartsFindingPayments} restarts found {paymentsWaiting} payments waiting at the store "
+            + $"({paymentsUngranted} not yet granted), {paymentsRecovered} recovered, "
+            + $"payment to confirmation mean {(confirmations.IsEmpty ? "-" : confirmations.Average().ToString("F2", CultureInfo.InvariantCulture))} s, "
             + $"{audits} audits passed, "
             + $"most play lost by one kill {(losses.IsEmpty ? 0 : losses.Max()):F2} s, mean {(losses.IsEmpty ? 0 : losses.Average()):F2} s, "
             + $"{faults.Count} faults");
@@ -83,7 +90,12 @@ sealed class GameKills(string root, int games)
         if (line == null && moment != "start-up")
             Fault($"{Path.GetFileName(folder)} seed {seed}: {moment} not reached in {started.Elapsed.TotalSeconds:F0} s");
         if (moment != null && moment != "start-up")
-            Thread.Sleep(TimeSpan.FromSeconds(random.Range(0, moment == "play" ? 4 : LongestWaitAfterTheMoment)));
+            Thread.Sleep(TimeSpan.FromSeconds(random.Range(0, moment switch
+            {
+                "play" => 4,
+                "purchase" => LongestWaitAfterThePayment,
+                _ => LongestWaitAfterTheMoment,
+            })));
         var killedAt = DateTimeOffset.UtcNow;
         if (process.HasExited)
             Fault($"{Path.GetFileName(folder)} seed {seed}: the game ended by itself with {process.ExitCode}");
@@ -129,6 +141,8 @@ sealed class GameKills(string root, int games)
             states.Add((state, long.Parse(seen, CultureInfo.InvariantCulture)));
             return false;
         }
+        if (line.StartsWith(KillTarget.ConfirmedPrefix, StringComparison.Ordinal))
+            confirmations.Add(double.Parse(line[KillTarget.ConfirmedPrefix.Length..], CultureInfo.InvariantCulture));
         if (line.StartsWith(KillTarget.FaultPrefix, StringComparison.Ordinal))
             Fault($"{where}: {line}");
         else if ((line.StartsWith("warning:") || line.StartsWith("error:")) && !Monkey.FairComplaints.Any(line.Contains))
@@ -136,7 +150,25 @@ sealed class GameKills(string root, int games)
         if (!line.StartsWith(KillTarget.AuditPrefix, StringComparison.Ordinal))
             return false;
         Interlocked.Increment(ref audits);
+        CountPayments(line);
         return true;
+    }
+
+    // What the restarted game found of the payments that the kill cut off, and what it made of them.
+    void CountPayments(string audit)
+    {
+        var found = Regex.Match(audit,
+            $@"(\d+) {KillTarget.WaitingAtTheStore}, (\d+) {KillTarget.NotYetGranted}, (\d+) {KillTarget.Recovered}");
+        if (!found.Success)
+            throw new InvalidDataException($"An audit that does not count its payments: {audit}");
+        var (waiting, ungranted, recovered) = (Count(1), Count(2), Count(3));
+        if (waiting > 0)
+            Interlocked.Increment(ref restartsFindingPayments);
+        Interlocked.Add(ref paymentsWaiting, waiting);
+        Interlocked.Add(ref paymentsUngranted, ungranted);
+        Interlocked.Add(ref paymentsRecovered, recovered);
+
+        int Count(int group) => int.Parse(found.Groups[group].Value, CultureInfo.InvariantCulture);
     }
 
     Process Start(string folder, string moment, int seed, BlockingCollection<string> lines)

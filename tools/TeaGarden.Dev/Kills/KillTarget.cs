@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using TeaGarden.Desktop;
 
 namespace TeaGarden.Dev;
@@ -14,19 +15,25 @@ sealed class KillTarget
     public const string FaultPrefix = "FAULT: ";
     public const string PaidJournal = "paid.txt";
     public const string StatePrefix = "state ";
+    public const string ConfirmedPrefix = "payment confirmed after ";
+    public const string WaitingAtTheStore = "waiting at the store";
+    public const string NotYetGranted = "not yet granted";
+    public const string Recovered = "recovered";
     const string LettersJournal = "letters.txt";
     const string LetterPrefix = "kill-letter-";
     // A decoration that only these letters bring, so that what they granted can be counted.
     const string LetterDeco = "front_cakeStand";
     const int FramesBetweenLooks = 3;
     const string Pack = "candy_1";
+    const string Purchase = "purchase";
+    const float LongestConfirmationSeconds = 10;
 
     static readonly Dictionary<string, Action<KillTarget>> Moments = new()
     {
         ["play"] = target => target.PlayInTheGarden(seconds: 8),
         ["summon reveal"] = target => target.Summon(),
         ["ability cast"] = target => target.CastAnAbility(),
-        ["purchase"] = target => target.BuyCandy(),
+        [Purchase] = target => target.BuyCandy(),
         ["day summary"] = target => target.WorkADay(),
         ["letter"] = target => target.TakeALetter(),
     };
@@ -41,9 +48,23 @@ sealed class KillTarget
     readonly TestBackend backend;
     readonly string folder;
     readonly Random random;
+    readonly IReadOnlyList<string> waitingAtStart;
+    readonly HashSet<string> paid;
+    // Paid for, yet not written down before the kill: the kill must never come so soon.
+    readonly List<string> unwritten;
+    string? lastUnconfirmed;
+    (string Id, long PaidAt)? buying;
 
-    KillTarget(TestGame game, FrameMeter meter, TestBackend backend, string folder, int seed) =>
+    KillTarget(TestGame game, FrameMeter meter, TestBackend backend, string folder, int seed, IReadOnlyList<string> waitingAtStart)
+    {
         (this.game, this.meter, this.backend, this.folder, random) = (game, meter, backend, folder, new Random(seed));
+        this.waitingAtStart = waitingAtStart;
+        var journal = Path.Combine(folder, PaidJournal);
+        paid = File.Exists(journal) ? File.ReadAllLines(journal).Where(line => line != "").ToHashSet() : [];
+        unwritten = [.. waitingAtStart.Where(paid.Add)];
+        foreach (var id in unwritten)
+            Journal(PaidJournal, id);
+    }
 
     /// <summary>Opens the game on a data folder whose backend it hosts beside it, as a player's own machine does.</summary>
     public static int Run(string folder, int port, string moment, int seed)
@@ -54,9 +75,13 @@ sealed class KillTarget
         var exitCode = 0;
         var lastState = "";
         var lastFrame = Stopwatch.GetTimestamp();
+        // What the store kept of the payments it was never told were granted, as this start found it on the disk.
+        desktop.App.Enter();
+        var waitingAtStart = SandboxPurchaseStore.Unconfirmed.Select(purchase => purchase.TransactionId).ToList();
         desktop.Window.Run(_ =>
         {
-            var target = new KillTarget(new TestGame(desktop.App, seconds =>
+            KillTarget? target = null;
+            var game = new TestGame(desktop.App, seconds =>
             {
                 // As the window's own loop does: each frame lives the real time since the last, so a slow machine plays slower.
                 if (!meter.IsHurried)
@@ -67,9 +92,11 @@ sealed class KillTarget
                 }
                 lastFrame = Stopwatch.GetTimestamp();
                 meter.RunFrame(seconds);
+                target?.FollowThePayments();
                 if (desktop.App.Time.Frame % FramesBetweenLooks == 0)
                     TellTheState(ref lastState);
-            }), meter, backend, folder, seed);
+            });
+            target = new KillTarget(game, meter, backend, folder, seed, waitingAtStart);
             exitCode = target.Play(moment == SetUp, Moments.GetValueOrDefault(moment, Moments["play"]));
             desktop.Window.Close();
         });
@@ -88,12 +115,12 @@ sealed class KillTarget
             game.EnterGarden();
             Tour.ReturnToGarden(game);
             Audit();
+            // Once, so that the kill that follows the moment finds nothing else begun, such as a payment not yet written down.
+            PlayInTheGarden(seconds: random.Range(0.2f, 2));
+            moment(this);
+            Tour.ReturnToGarden(game);
             while (true)
-            {
-                PlayInTheGarden(seconds: random.Range(0.2f, 2));
-                moment(this);
-                Tour.ReturnToGarden(game);
-            }
+                PlayInTheGarden(seconds: 8);
         }
         catch (KillTargetFault fault)
         {
@@ -133,16 +160,19 @@ sealed class KillTarget
 
     void Announce(string moment) => Tell(MomentPrefix + moment);
 
-    // Paid for, then either granted or waiting to be claimed; claiming adds exactly what had not been granted.
+    // Paid for, then either granted or waiting to be claimed; claiming adds exactly what had not been granted, and the store
+    // hears of every grant.
     void Audit()
     {
         game.Wait(1);
         game.App.Enter();
-        var journal = Path.Combine(folder, PaidJournal);
-        var paid = File.Exists(journal) ? File.ReadAllLines(journal).Where(line => line != "").Distinct().ToList() : [];
-        var lost = paid.Where(id => !IsGranted(id) && !SandboxPurchaseStore.Unconfirmed.Any(purchase => purchase.TransactionId == id)).ToList();
+        if (unwritten.Count > 0)
+            throw new KillTargetFault($"paid for and not written down before the kill: {string.Join(", ", unwritten)}");
+        var unconfirmed = UnconfirmedIds();
+        var lost = paid.Where(id => !IsGranted(id) && !unconfirmed.Contains(id)).ToList();
         if (lost.Count > 0)
             throw new KillTargetFault($"paid for and neither granted nor waiting: {string.Join(", ", lost)}");
+        var ungranted = waitingAtStart.Count(id => !IsGranted(id));
         var waiting = IAPRecoverManager.Claimable.Count(request => !IsGranted(request.extra?.TransactionId));
         var candyBefore = game.Player.dia;
         ClaimAll();
@@ -151,9 +181,48 @@ sealed class KillTarget
             throw new KillTargetFault($"claiming {waiting} waiting packs added {added} candy");
         if (paid.FirstOrDefault(id => !IsGranted(id)) is { } unclaimed)
             throw new KillTargetFault($"{unclaimed} is still not granted after every claim");
+        AwaitConfirmations();
+        var recovered = waitingAtStart.Count(id => IsGranted(id) && !UnconfirmedIds().Contains(id));
         var letters = AuditLetters();
         PlayerAudit.CheckDocument(game.Player);
-        Tell($"{AuditPrefix}{paid.Count} purchases held, {waiting} claimed now, {letters} letters granted once each");
+        Tell($"{AuditPrefix}{paid.Count} purchases held; {waitingAtStart.Count} {WaitingAtTheStore}, {ungranted} {NotYetGranted}, "
+            + $"{recovered} {Recovered}; {waiting} claimed now; {letters} letters granted once each");
+    }
+
+    void AwaitConfirmations()
+    {
+        try
+        {
+            game.WaitUntil(() => !UnconfirmedIds().Overlaps(paid), LongestConfirmationSeconds);
+        }
+        catch (DriverException)
+        {
+            var stuck = string.Join(", ", UnconfirmedIds().Intersect(paid));
+            throw new KillTargetFault($"granted and never confirmed to the store in {LongestConfirmationSeconds} s: {stuck}");
+        }
+    }
+
+    static HashSet<string> UnconfirmedIds() => SandboxPurchaseStore.Unconfirmed.Select(purchase => purchase.TransactionId).ToHashSet();
+
+    // Each frame: a payment is written down in the frame in which the store took it, before the kill can be told of it.
+    void FollowThePayments()
+    {
+        var text = App.Current.Store.Get(SandboxPurchaseStore.UnconfirmedKey);
+        if (ReferenceEquals(text, lastUnconfirmed))
+            return;
+        lastUnconfirmed = text;
+        var unconfirmed = UnconfirmedIds();
+        foreach (var id in unconfirmed.Where(paid.Add))
+        {
+            Journal(PaidJournal, id);
+            buying = (id, Stopwatch.GetTimestamp());
+            Announce(Purchase);
+        }
+        if (buying is var (bought, paidAt) && !unconfirmed.Contains(bought))
+        {
+            Tell($"{ConfirmedPrefix}{Stopwatch.GetElapsedTime(paidAt).TotalSeconds.ToString("F3", CultureInfo.InvariantCulture)}");
+            buying = null;
+        }
     }
 
     // Every letter that left the mailbox granted its decoration, and only once.
@@ -232,16 +301,12 @@ sealed class KillTarget
         game.Tap("upgrading/skip", "result/OK", "hall/back", "hall/close");
     }
 
+    // The moment is told by the frame that sees the payment, so that the kill may come while it is granted, saved, confirmed.
     void BuyCandy()
     {
         game.OpenShop("currency");
         game.Buy(Pack);
         game.Tap("testStore/buy");
-        // The store's own record of the payment, which outlives the game. The kill may come while it is granted, saved, confirmed.
-        game.App.Enter();
-        foreach (var purchase in SandboxPurchaseStore.Unconfirmed)
-            Journal(PaidJournal, purchase.TransactionId);
-        Announce("purchase");
         game.CollectChest();
         game.CloseShop();
     }
