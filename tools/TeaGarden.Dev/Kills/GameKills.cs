@@ -96,10 +96,11 @@ sealed class GameKills(string root, int games)
                 "purchase" => LongestWaitAfterThePayment,
                 _ => LongestWaitAfterTheMoment,
             })));
-        var killedAt = DateTimeOffset.UtcNow;
         if (process.HasExited)
             Fault($"{Path.GetFileName(folder)} seed {seed}: the game ended by itself with {process.ExitCode}");
         process.Kill();
+        // Taken once the signal is sent, so that a harness kept waiting by a busy machine cannot make the loss look smaller.
+        var killedAt = DateTimeOffset.UtcNow;
         process.WaitForExit();
         while (lines.TryTake(out var rest))
             Notice(folder, seed, rest, states);

@@ -74,6 +74,7 @@ sealed class KillTarget
         var meter = new FrameMeter(desktop);
         var exitCode = 0;
         var lastState = "";
+        var lastLook = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         var lastFrame = Stopwatch.GetTimestamp();
         // What the store kept of the payments it was never told were granted, as this start found it on the disk.
         desktop.App.Enter();
@@ -94,7 +95,10 @@ sealed class KillTarget
                 meter.RunFrame(seconds);
                 target?.FollowThePayments();
                 if (desktop.App.Time.Frame % FramesBetweenLooks == 0)
-                    TellTheState(ref lastState);
+                {
+                    TellTheState(ref lastState, lastLook);
+                    lastLook = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+                }
             });
             target = new KillTarget(game, meter, backend, folder, seed, waitingAtStart);
             exitCode = target.Play(moment == SetUp, Moments.GetValueOrDefault(moment, Moments["play"]));
@@ -143,13 +147,14 @@ sealed class KillTarget
         return document.CreateDirtyHash();
     }
 
-    // Each change of state, with the time it was first seen: the measure of how much play a kill took back.
-    static void TellTheState(ref string last)
+    // Each change of state, with the earliest time it may have been made: just after the look that did not see it yet. Slow frames
+    // on a busy machine then make a change look older, never newer, than it is.
+    static void TellTheState(ref string last, long lookedBefore)
     {
         if (!PlayerData.instance.dataLoaded || StateOf(PlayerData.instance.CreatePlayerDataStore()) is not { } state || state == last)
             return;
         last = state;
-        Tell($"{StatePrefix}{state} {DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}");
+        Tell($"{StatePrefix}{state} {lookedBefore}");
     }
 
     static void Tell(string line)
