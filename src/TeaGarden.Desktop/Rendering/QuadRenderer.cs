@@ -18,6 +18,9 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     HashSet<int> poses = [];
     HashSet<int> lastPoses = [];
 
+    /// <summary>How many draw calls the last frame took.</summary>
+    public int DrawCalls => batch.LastCallCount;
+
     /// <summary>Whether the last frame showed every picture, at the scale it asked for.</summary>
     public bool IsSettled => cache.IsSettled;
 

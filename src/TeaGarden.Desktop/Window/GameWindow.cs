@@ -43,6 +43,9 @@ public sealed class GameWindow : IDisposable
 
     public bool IsMinimized { get; private set; }
 
+    /// <summary>How many draw calls the last frame took.</summary>
+    public int DrawCalls => renderer.DrawCalls;
+
     /// <summary>Whether the last frame showed every picture at its final sharpness.</summary>
     public bool IsSettled => renderer.IsSettled;
 

@@ -93,7 +93,8 @@ sealed class FrameMeter(DesktopGame desktop)
         draw();
         desktop.Window.PresentAndFinish();
         var whole = Stopwatch.GetElapsedTime(lastStart);
-        recording?.Add(new(updated.TotalMilliseconds, whole.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        recording?.Add(new(updated.TotalMilliseconds, whole.TotalMilliseconds, bytes, desktop.Window.DrawCalls));
     }
 
     /// <summary>Frames recorded in several stretches, with the real time and the process's time that the stretches took.</summary>

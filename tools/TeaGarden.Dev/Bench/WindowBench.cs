@@ -132,6 +132,7 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
             Figures.Print($"cpu_ratio_{scene}", ratio);
         Figures.Print("cpu_ratio", coresBusy["garden"]);
         PrintEach("update_{0}_median_ms", (_, frames) => frames.Select(frame => frame.UpdateMs).Median());
+        PrintEach("draw_calls_{0}", (_, frames) => frames.Select(frame => (double)frame.DrawCalls).Median());
         Figures.Print("update_p99_ms", PrintEach("update_{0}_p99_ms", (_, frames) => frames.Select(frame => frame.UpdateMs).Percentile(99)));
         foreach (var (screen, longest) in hitches)
             Figures.Print($"hitch_{screen}_ms", longest);
