@@ -1,7 +1,7 @@
 namespace TeaGarden.Desktop;
 
 /// <summary>An order to paint a picture at a scale, and afterwards its outcome: a bitmap or an error.</summary>
-sealed record PaintJob(Picture Picture, float Scale)
+public sealed record PaintJob(Picture Picture, float Scale)
 {
     public Bitmap? Bitmap { get; private set; }
     public Exception? Error { get; private set; }

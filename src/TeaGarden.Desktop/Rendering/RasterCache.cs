@@ -70,6 +70,9 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     /// <summary>Takes in what the painters have finished, as far as the frame's time allows.</summary>
     public void Collect()
     {
+        // New texts are painted here as well as behind, so that the frame that first shows them has them all in time.
+        while (Spent < FirstSightBudget && painters.PaintOneHere() is { } text)
+            Store(text);
         while (unseen > 0 && FirstSightBudget - Spent is { Ticks: > 0 } left && painters.Collect(left) is { } job)
             Store(job);
         while (painters.Collect(TimeSpan.Zero) is { } job)
@@ -126,10 +129,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         ordered++;
         unseen += isFirst ? 1 : 0;
         // A counter changes every frame and would flicker if it had to queue behind a backdrop.
-        if (isFirst && job.Picture is TextPicture && Spent < FirstSightBudget)
-            Store(job.Run());
-        else
-            painters.Order(job, isUrgent: isFirst);
+        painters.Order(job, !isFirst ? Haste.Sharpening : job.Picture is TextPicture ? Haste.ThisFrame : Haste.FirstSight);
     }
 
     void Store(PaintJob job)
