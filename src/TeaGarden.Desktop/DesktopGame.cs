@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using TeaGarden.Game;
 
@@ -9,10 +10,15 @@ public sealed class DesktopGame : IDisposable
 {
     static readonly TimeSpan PendingWritesGrace = TimeSpan.FromSeconds(2);
 
+    // A frame whose work took less than this, and that drew nothing new, has time to prepare for a busier one.
+    static readonly TimeSpan CalmFrameWork = TimeSpan.FromMilliseconds(4);
+
     readonly ConcurrentStack<IDisposable> parts = [];
     readonly CancellationTokenSource closing = new();
     readonly DrawList frame = new();
     readonly AudioOut? audio;
+    readonly YoungHeap youngHeap = new();
+    long frameStart;
 
     /// <exception cref="StartupException">Something the game needs is missing or broken.</exception>
     public DesktopGame(LaunchOptions options, int? windowHeight = null, bool isPaced = true)
@@ -54,6 +60,7 @@ public sealed class DesktopGame : IDisposable
     /// <summary>The first half of a frame: input, game logic and the draw list. A minimised game stands still.</summary>
     public void Update(float seconds)
     {
+        frameStart = Stopwatch.GetTimestamp();
         Window.DeliverEvents(App);
         audio?.IsPaused = Window.IsMinimized;
         if (Window.IsMinimized)
@@ -70,8 +77,14 @@ public sealed class DesktopGame : IDisposable
 
     public void Draw()
     {
-        if (!Window.IsMinimized)
-            Window.Draw(frame);
+        if (Window.IsMinimized)
+            return;
+        Window.Draw(frame);
+        if (Window.IsCalm && Stopwatch.GetElapsedTime(frameStart) < CalmFrameWork)
+        {
+            Window.PrepareAhead();
+            youngHeap.CollectIfFilling();
+        }
     }
 
     public void Dispose()

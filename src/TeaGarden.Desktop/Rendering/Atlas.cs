@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace TeaGarden.Desktop;
 
 /// <summary>Owns the textures: small bitmaps share pages so that they draw in one batch, and a large one gets its own.</summary>
-sealed class Atlas(GraphicsDevice device)
+sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     // Larger pages batch a little better, but a new one stalls its frame and a nearly empty one holds on to more memory.
     const int PageSide = 1024;
@@ -13,13 +13,17 @@ sealed class Atlas(GraphicsDevice device)
 
     readonly Dictionary<Texture2D, ShelfPacker> pages = [];
     readonly uint[] band = new uint[BandPixels];
+    Texture2D? sparePage;
 
     /// <summary>The size of all the rasters held.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>Whether the bitmap is too large to share a page, and so makes a texture of its own, which stalls its frame.</summary>
+    public static bool NeedsOwnTexture(Bitmap bitmap) => bitmap is not { Width: <= MaxSharedWidth, Height: <= MaxSharedHeight };
+
     public Raster Add(Bitmap bitmap, float scale)
     {
-        var (texture, slot) = bitmap is { Width: <= MaxSharedWidth, Height: <= MaxSharedHeight }
+        var (texture, slot) = !NeedsOwnTexture(bitmap)
             ? TakeSlot(bitmap.Width, bitmap.Height)
             : (new Texture2D(device, bitmap.Width, bitmap.Height), new PixelRect(0, 0, bitmap.Width, bitmap.Height));
         Upload(bitmap, texture, slot);
@@ -36,8 +40,20 @@ sealed class Atlas(GraphicsDevice device)
         if (packer is { IsEmpty: false })
             return;
         pages.Remove(raster.Texture);
-        raster.Texture.Dispose();
+        if (packer != null && sparePage == null)
+            sparePage = raster.Texture;
+        else
+            raster.Texture.Dispose();
     }
+
+    public void Dispose()
+    {
+        sparePage?.Dispose();
+        sparePage = null;
+    }
+
+    /// <summary>Makes an empty page ahead, so that the frame that fills the last one does not wait for a new one.</summary>
+    public void PrepareSparePage() => sparePage ??= new Texture2D(device, PageSide, PageSide);
 
     // MonoGame takes pixels only from an array, so they pass through a small one, a band of rows at a time.
     void Upload(Bitmap bitmap, Texture2D texture, PixelRect slot)
@@ -58,7 +74,8 @@ sealed class Atlas(GraphicsDevice device)
             if (packer.Take(width, height) is { } slot)
                 return (page, slot);
         }
-        pages.Add(new Texture2D(device, PageSide, PageSide), new ShelfPacker(PageSide));
+        pages.Add(sparePage ?? new Texture2D(device, PageSide, PageSide), new ShelfPacker(PageSide));
+        sparePage = null;
         return TakeSlot(width, height);
     }
 }

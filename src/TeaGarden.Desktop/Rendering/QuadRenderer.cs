@@ -24,6 +24,12 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     /// <summary>Whether the last frame showed every picture, at the scale it asked for.</summary>
     public bool IsSettled => cache.IsSettled;
 
+    /// <summary>Whether the last frame showed only pictures that the one before had shown, with nothing left to paint.</summary>
+    public bool IsCalm => cache.IsCalm;
+
+    /// <summary>Readies in a calm frame what the frame that opens a screen would otherwise wait for.</summary>
+    public void PrepareAhead() => cache.PrepareAhead();
+
     /// <summary>Draws a frame of a running game; a picture that takes long to paint joins in a few frames later.</summary>
     public void Draw(ReadOnlySpan<Quad> quads, CameraResolution resolution)
     {

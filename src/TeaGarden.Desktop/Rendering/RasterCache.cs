@@ -29,13 +29,20 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     readonly List<(Entry Entry, Raster Raster)> idle = [];
     readonly Atlas atlas = new(device);
     readonly Painters painters = new();
+    readonly Queue<PaintJob> heldBack = [];
     long frame;
     long frameStart;
+    bool hasChanged;
+    bool hasShownNew;
+    bool hasMadeTexture;
     int ordered;
     int unseen;
 
     /// <summary>Whether everything that was asked for has been painted.</summary>
     public bool IsSettled => ordered == 0;
+
+    /// <summary>Whether this frame has neither asked for a picture nor taken one in, and nothing is still being painted.</summary>
+    public bool IsCalm => IsSettled && !hasChanged;
 
     TimeSpan Spent => Stopwatch.GetElapsedTime(frameStart);
 
@@ -44,7 +51,11 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         if (++frame % FramesBetweenSweeps == 0 || atlas.Bytes > budgetInBytes * 5 / 4)
             Sweep(budgetInBytes);
         frameStart = Stopwatch.GetTimestamp();
+        hasChanged = hasShownNew = hasMadeTexture = false;
     }
+
+    /// <summary>Readies in a calm frame what a busy one would otherwise wait for.</summary>
+    public void PrepareAhead() => atlas.PrepareSparePage();
 
     /// <summary>Sees to it that the picture gets painted at a scale that suits.</summary>
     public void Request(Picture picture, float density, float windowScale, bool isAtRest)
@@ -73,11 +84,13 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         // New texts are painted here as well as behind, so that the frame that first shows them has them all in time.
         while (Spent < FirstSightBudget && painters.PaintOneHere() is { } text)
             Store(text);
+        if (heldBack.TryPeek(out var held) && MayMakeTexture(held))
+            Store(heldBack.Dequeue());
         while (unseen > 0 && FirstSightBudget - Spent is { Ticks: > 0 } left && painters.Collect(left) is { } job)
-            Store(job);
+            Take(job);
         while (painters.Collect(TimeSpan.Zero) is { } job)
         {
-            Store(job);
+            Take(job);
             if (Spent > (unseen > 0 ? FirstSightBudget + SharpeningBudget : SharpeningBudget))
                 break;
         }
@@ -85,6 +98,8 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
 
     public void CollectAll()
     {
+        while (heldBack.TryDequeue(out var held))
+            Store(held);
         while (ordered > 0 && painters.Collect(Timeout.InfiniteTimeSpan) is { } job)
             Store(job);
     }
@@ -100,9 +115,12 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     public void Dispose()
     {
         painters.Dispose();
+        while (heldBack.TryDequeue(out var held))
+            held.Bitmap?.Dispose();
         foreach (var raster in entries.Values.SelectMany(entry => entry.Rasters))
             atlas.Remove(raster);
         entries.Clear();
+        atlas.Dispose();
     }
 
     static float Limit(Picture picture, float scale)
@@ -125,16 +143,36 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     void Order(Entry entry, PaintJob job)
     {
         var isFirst = entry.Rasters.Count == 0;
+        hasChanged = true;
+        hasShownNew |= isFirst;
         entry.IsOrdered = true;
         ordered++;
         unseen += isFirst ? 1 : 0;
-        // A counter changes every frame and would flicker if it had to queue behind a backdrop.
+        // A new text goes ahead of every other picture: a counter changes every frame, and would flicker behind a backdrop.
         painters.Order(job, !isFirst ? Haste.Sharpening : job.Picture is TextPicture ? Haste.ThisFrame : Haste.FirstSight);
+    }
+
+    // A frame makes at most one texture of its own, and a sharper scale of what shows already waits for one that shows nothing new.
+    void Take(PaintJob job)
+    {
+        if (job.Bitmap is { } bitmap && Atlas.NeedsOwnTexture(bitmap) && !MayMakeTexture(job))
+            heldBack.Enqueue(job);
+        else
+            Store(job);
+    }
+
+    bool MayMakeTexture(PaintJob job)
+    {
+        var isSharpening = entries[job.Picture].Rasters.Count > 0;
+        if (hasMadeTexture || (isSharpening && (hasShownNew || unseen > 0)))
+            return false;
+        return hasMadeTexture = true;
     }
 
     void Store(PaintJob job)
     {
         var entry = entries[job.Picture];
+        hasChanged = true;
         entry.IsOrdered = false;
         ordered--;
         unseen -= entry.Rasters.Count == 0 ? 1 : 0;

@@ -119,6 +119,12 @@ public sealed class GameWindow : IDisposable
 
     public void Draw(DrawList frame) => renderer.Draw(frame.Quads, Resolution);
 
+    /// <summary>Whether the last frame drew only what had been drawn before.</summary>
+    public bool IsCalm => renderer.IsCalm;
+
+    /// <summary>Readies in a calm frame what the frame that opens a screen would otherwise wait for.</summary>
+    public void PrepareAhead() => renderer.PrepareAhead();
+
     public void Dispose()
     {
         events.Dispose();
