@@ -24,13 +24,13 @@ static class CodeWarmUp
     static void Run(CancellationToken stop)
     {
         var assemblies = new[] { typeof(Node).Assembly, typeof(MainGardenScene).Assembly };
-        var types = assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters);
+        var types = assemblies.SelectMany(assembly => assembly.GetTypes()).Select(OverObject).OfType<Type>();
         var own = new List<MethodBase>();
         foreach (var type in types.TakeWhile(_ => !stop.IsCancellationRequested))
         {
-            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)).Select(OverObject))
             {
-                if (IsReady(method) && Prepare(method))
+                if (method != null && IsReady(method) && Prepare(method))
                     own.Add(method);
             }
         }
@@ -50,6 +50,36 @@ static class CodeWarmUp
                     next.Add(called);
             }
             callers = next;
+        }
+    }
+
+    // The game's own generic code, such as its async methods that return a record and their state machines, is made when first
+    // called. Over object it is the code that every reference type shares; where a constraint rules object out, it waits.
+    static Type? OverObject(Type type)
+    {
+        if (!type.ContainsGenericParameters)
+            return type;
+        try
+        {
+            return type.MakeGenericType([.. type.GetGenericArguments().Select(_ => typeof(object))]);
+        }
+        catch (Exception error) when (error is ArgumentException or TypeLoadException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    static MethodBase? OverObject(MethodBase method)
+    {
+        if (method is not MethodInfo { IsGenericMethodDefinition: true } generic)
+            return method;
+        try
+        {
+            return generic.MakeGenericMethod([.. generic.GetGenericArguments().Select(_ => typeof(object))]);
+        }
+        catch (Exception error) when (error is ArgumentException or TypeLoadException or NotSupportedException)
+        {
+            return null;
         }
     }
 
