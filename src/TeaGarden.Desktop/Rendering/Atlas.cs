@@ -27,7 +27,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             ? TakeSlot(bitmap.Width, bitmap.Height)
             : (new Texture2D(device, bitmap.Width, bitmap.Height), new PixelRect(0, 0, bitmap.Width, bitmap.Height));
         Upload(bitmap, texture, slot);
-        var raster = new Raster(texture, slot, scale, bitmap.Visible);
+        var raster = new Raster(texture, slot, scale, bitmap.Visible, bitmap.Opaque);
         Bytes += raster.Bytes;
         return raster;
     }

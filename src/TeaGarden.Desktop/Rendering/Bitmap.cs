@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -27,6 +28,9 @@ public sealed unsafe class Bitmap : IDisposable
     /// <summary>The part of the picture that is not fully transparent, in fractions of it from its top left, and a pixel more.</summary>
     public Rect Visible { get; private set; } = Rect.Unit;
 
+    /// <summary>The largest upright rectangle of wholly opaque pixels, rim included, from the bitmap's top left.</summary>
+    public PixelRect Opaque { get; private set; }
+
     public static Bitmap Paint(Picture picture, float scale)
     {
         var size = Vector2.Max(Vector2.One, Vector2.Round(picture.Size * scale));
@@ -47,6 +51,7 @@ public sealed unsafe class Bitmap : IDisposable
         }
         bitmap.FillRim();
         bitmap.Visible = bitmap.FindVisible();
+        bitmap.Opaque = bitmap.FindOpaque();
         return bitmap;
     }
 
@@ -72,6 +77,38 @@ public sealed unsafe class Bitmap : IDisposable
         var inner = new Vector2(Width, Height) - new Vector2(2 * Rim);
         var found = Rect.Between((min - new Vector2(Rim + 1)) / inner, (max - new Vector2(Rim - 2)) / inner);
         return found.Intersect(Rect.Unit);
+    }
+
+    // Row by row, each column's run of opaque pixels down to that row is a bar, and the widest rectangle under the bars is found
+    // with a stack of rising bars.
+    PixelRect FindOpaque()
+    {
+        const uint OpaqueAlpha = 0xFF00_0000;
+        var heights = ArrayPool<int>.Shared.Rent(Width + 1);
+        var rising = ArrayPool<int>.Shared.Rent(Width + 1);
+        Array.Clear(heights);
+        var best = default(PixelRect);
+        for (var y = 0; y < Height; y++)
+        {
+            var row = Row(y);
+            for (var x = 0; x < Width; x++)
+                heights[x] = (row[x] & OpaqueAlpha) == OpaqueAlpha ? heights[x] + 1 : 0;
+            var count = 0;
+            for (var x = 0; x <= Width; x++)
+            {
+                while (count > 0 && heights[rising[count - 1]] >= heights[x])
+                {
+                    var height = heights[rising[--count]];
+                    var left = count > 0 ? rising[count - 1] + 1 : 0;
+                    if (height * (x - left) > best.Width * best.Height)
+                        best = new PixelRect(left, y - height + 1, x - left, height);
+                }
+                rising[count++] = x;
+            }
+        }
+        ArrayPool<int>.Shared.Return(heights);
+        ArrayPool<int>.Shared.Return(rising);
+        return best;
     }
 
     void FillRim()

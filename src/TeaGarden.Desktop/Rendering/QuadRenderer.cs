@@ -15,6 +15,9 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     readonly RasterCache cache = new(device, onBrokenPicture);
     readonly QuadBatch batch = new(device);
     readonly List<(int Index, bool IsAtRest)> visible = [];
+    readonly List<Placed> placed = [];
+    readonly List<Rect> pieces = [];
+    readonly Cover cover = new();
     HashSet<int> poses = [];
     HashSet<int> lastPoses = [];
 
@@ -89,11 +92,28 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
 
     void Submit(ReadOnlySpan<Quad> quads, CameraResolution resolution)
     {
-        var toWindow = resolution.ScreenToWindow;
-        var screen = Rect.Between(Vector2.Zero, CameraResolution.ScreenSize);
         device.Viewport = new Viewport(0, 0, resolution.WindowWidth, resolution.WindowHeight);
         device.Clear(BarColor);
+        Place(quads, resolution.ScreenToWindow);
+        Uncover();
         batch.Begin();
+        foreach (var quad in placed)
+        {
+            if (quad.Pieces < 0)
+                batch.Add(quad.Texture, quad.Texels, quad.Place, quad.Tint, quad.Clip);
+            for (var i = quad.FirstPiece; i < quad.FirstPiece + quad.Pieces; i++)
+            {
+                var (texels, place) = PieceOf(quad, pieces[i]);
+                batch.Add(quad.Texture, texels, place, quad.Tint, quad.Clip);
+            }
+        }
+        batch.Flush();
+    }
+
+    void Place(ReadOnlySpan<Quad> quads, Matrix3x2 toWindow)
+    {
+        var screen = Rect.Between(Vector2.Zero, CameraResolution.ScreenSize);
+        placed.Clear();
         foreach (var (index, isAtRest) in visible)
         {
             ref readonly var quad = ref quads[index];
@@ -106,9 +126,70 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
             var texels = Rect.Between(whole.Min + piece.Min * whole.Size, whole.Min + piece.Max * whole.Size);
             place *= toWindow;
             AlignWithPixels(quad, isAtRest, ref place, ref texels);
-            batch.Add(raster.Texture, texels, place, quad.Tint, quad.Clip.Intersect(screen).Transform(toWindow));
+            var clip = quad.Clip.Intersect(screen).Transform(toWindow);
+            placed.Add(new Placed(raster.Texture, texels, place, quad.Tint, clip, raster.Opaque));
         }
-        batch.Flush();
+    }
+
+    // From the front to the back, so that each quad knows what the opaque ones drawn after it hide.
+    void Uncover()
+    {
+        Span<Rect> cut = stackalloc Rect[Cover.MaxPieces];
+        cover.Clear();
+        pieces.Clear();
+        for (var i = placed.Count - 1; i >= 0; i--)
+        {
+            var quad = placed[i];
+            var scissor = PixelGrid.Snap(quad.Clip);
+            if (!IsUpright(quad.Place))
+            {
+                if (cover.Hides(Rect.Unit.Transform(quad.Place).Intersect(scissor)))
+                    placed[i] = quad with { Pieces = 0 };
+                continue;
+            }
+            var area = Upright(quad.Place).Intersect(scissor);
+            var count = cover.Uncovered(area, cut);
+            if (count != 1 || cut[0] != area)
+            {
+                placed[i] = quad with { FirstPiece = pieces.Count, Pieces = count };
+                foreach (var piece in cut[..count])
+                    pieces.Add(piece);
+            }
+            if (quad.Tint.A >= 1)
+                cover.Add(Hidden(quad, scissor));
+        }
+    }
+
+    static bool IsUpright(in Matrix3x2 place) => place.M12 == 0 && place.M21 == 0;
+
+    static Rect Upright(in Matrix3x2 place) => Rect.Between(
+        Vector2.Min(place.Translation, place.Translation + new Vector2(place.M11, place.M22)),
+        Vector2.Max(place.Translation, place.Translation + new Vector2(place.M11, place.M22)));
+
+    /// <summary>
+    /// The whole pixels that an upright quad makes opaque: those whose filtered texels all lie in the raster's opaque ones.
+    /// </summary>
+    static PixelRect Hidden(in Placed quad, Rect scissor)
+    {
+        var opaque = quad.Opaque.ToRect().Inflate(-1).Intersect(quad.Texels);
+        if (opaque.IsEmpty)
+            return default;
+        var within = Rect.Between((opaque.Min - quad.Texels.Min) / quad.Texels.Size, (opaque.Max - quad.Texels.Min) / quad.Texels.Size);
+        var area = within.Transform(quad.Place).Intersect(scissor);
+        var (left, top) = ((int)MathF.Ceiling(area.X), (int)MathF.Ceiling(area.Y));
+        var (right, bottom) = ((int)MathF.Floor(area.Max.X), (int)MathF.Floor(area.Max.Y));
+        return right > left && bottom > top ? new PixelRect(left, top, right - left, bottom - top) : default;
+    }
+
+    /// <summary>The texels and the place of a piece of an upright quad, cut out of it along the same mapping.</summary>
+    static (Rect Texels, Matrix3x2 Place) PieceOf(in Placed quad, Rect piece)
+    {
+        var place = quad.Place;
+        var (first, last) = ((piece.Min - place.Translation) / new Vector2(place.M11, place.M22),
+            (piece.Max - place.Translation) / new Vector2(place.M11, place.M22));
+        var within = Rect.Between(Vector2.Min(first, last), Vector2.Max(first, last));
+        var texels = Rect.Between(quad.Texels.Min + within.Min * quad.Texels.Size, quad.Texels.Min + within.Max * quad.Texels.Size);
+        return (texels, Matrix3x2.CreateScale(within.Size) * Matrix3x2.CreateTranslation(within.Min) * place);
     }
 
     /// <summary>
@@ -138,5 +219,12 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
         if (quad.Picture.Border > 0 && PixelGrid.Snap(texels) is { IsEmpty: false } slice)
             texels = slice;
         place = new Matrix3x2(area.Width, 0, 0, area.Height, area.X, area.Y);
+    }
+
+    /// <summary>A quad ready to be drawn, and the pieces of it that are seen: all of it while <see cref="Pieces"/> is negative.</summary>
+    readonly record struct Placed(Texture2D Texture, Rect Texels, Matrix3x2 Place, Color Tint, Rect Clip, PixelRect Opaque)
+    {
+        public int FirstPiece { get; init; }
+        public int Pieces { get; init; } = -1;
     }
 }

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace TeaGarden.Desktop;
 
 /// <summary>A picture at one scale, in a texture. Its slot holds it and a rim of one pixel.</summary>
-sealed class Raster(Texture2D texture, PixelRect slot, float scale, Rect visible)
+sealed class Raster(Texture2D texture, PixelRect slot, float scale, Rect visible, PixelRect opaque)
 {
     public Texture2D Texture => texture;
     public PixelRect Slot => slot;
@@ -15,6 +15,10 @@ sealed class Raster(Texture2D texture, PixelRect slot, float scale, Rect visible
 
     /// <summary>Where the picture is not fully transparent, in fractions of it from its top left; nothing need be drawn elsewhere.</summary>
     public Rect Visible => visible;
+
+    /// <summary>Texels of the texture that are wholly opaque: whatever this raster covers with them is hidden.</summary>
+    public PixelRect Opaque { get; } = opaque with { X = slot.X + opaque.X, Y = slot.Y + opaque.Y };
+
     public long Bytes => (long)slot.Width * slot.Height * sizeof(uint);
     public long LastUsedFrame { get; set; }
 }

@@ -27,6 +27,19 @@ public class RenderingTests
         Assert.Equal(Rect.Between(new(left, top), new(right, bottom)), bitmap.Visible.Transform(Matrix3x2.CreateScale(16)));
     }
 
+    // Bitmaps have a rim of a pixel, so a picture of 16 is 18 wide and its pixel 0 is the bitmap's 1.
+    [Theory]
+    [InlineData("<rect width='16' height='16' fill='#8CC269'/>", 0, 0, 18, 18)]
+    [InlineData("<rect width='16' height='16' fill='#8CC269' fill-opacity='0.9'/>", 0, 0, 0, 0)]
+    [InlineData("<rect width='16' height='6' fill='#8CC269'/><rect y='6' width='4' height='10' fill='#8CC269'/>", 0, 0, 18, 7)]
+    [InlineData("<rect x='2' y='3' width='8' height='12' fill='#8CC269'/><rect y='6' width='16' height='2' fill='#8CC269'/>", 3, 4, 8, 12)]
+    public void A_bitmap_knows_its_largest_wholly_opaque_rectangle(string shapes, int x, int y, int width, int height)
+    {
+        var picture = new Sprite("shape", $"""<svg xmlns="http://www.w3.org/2000/svg" width="16" height="16">{shapes}</svg>""");
+        using var bitmap = Bitmap.Paint(picture, 1);
+        Assert.Equal(new PixelRect(x, y, width, height), bitmap.Opaque);
+    }
+
     [Fact]
     public void Atlas_slots_never_overlap_and_all_their_room_comes_back()
     {
