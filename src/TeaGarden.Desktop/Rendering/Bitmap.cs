@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace TeaGarden.Desktop;
@@ -11,6 +12,9 @@ namespace TeaGarden.Desktop;
 public sealed unsafe class Bitmap : IDisposable
 {
     public const int Rim = 1;
+
+    // Premultiplied RGBA read as a little-endian word: opaque is a full top byte.
+    const uint LeastOpaque = 0xFF00_0000;
 
     // Outside the managed heap, which would hold on to a backdrop's many megabytes long after they had gone to the GPU.
     readonly uint* pixels;
@@ -79,36 +83,79 @@ public sealed unsafe class Bitmap : IDisposable
         return found.Intersect(Rect.Unit);
     }
 
-    // Row by row, each column's run of opaque pixels down to that row is a bar, and the widest rectangle under the bars is found
-    // with a stack of rising bars.
+    // In blocks of a few pixels, which cost a fraction of the time, and then grown pixel by pixel. Row by row, each column's run of
+    // opaque blocks down to that row is a bar, and the widest rectangle under the bars is found with a stack of rising bars.
     PixelRect FindOpaque()
     {
-        const uint OpaqueAlpha = 0xFF00_0000;
-        var heights = ArrayPool<int>.Shared.Rent(Width + 1);
-        var rising = ArrayPool<int>.Shared.Rent(Width + 1);
+        const int Block = 4;
+        var (columns, rows) = (Width / Block, Height / Block);
+        var heights = ArrayPool<int>.Shared.Rent(columns + 1);
+        var rising = ArrayPool<int>.Shared.Rent(columns + 1);
+        var solid = ArrayPool<uint>.Shared.Rent(Width);
         Array.Clear(heights);
         var best = default(PixelRect);
-        for (var y = 0; y < Height; y++)
+        for (var y = 0; y < rows; y++)
         {
-            var row = Row(y);
-            for (var x = 0; x < Width; x++)
-                heights[x] = (row[x] & OpaqueAlpha) == OpaqueAlpha ? heights[x] + 1 : 0;
+            solid.AsSpan(0, Width).Fill(uint.MaxValue);
+            for (var row = y * Block; row < (y + 1) * Block; row++)
+                KeepOpaque(Row(row), solid);
+            for (var x = 0; x < columns; x++)
+            {
+                var all = solid[x * Block] & solid[x * Block + 1] & solid[x * Block + 2] & solid[x * Block + 3];
+                heights[x] = all == uint.MaxValue ? heights[x] + 1 : 0;
+            }
             var count = 0;
-            for (var x = 0; x <= Width; x++)
+            for (var x = 0; x <= columns; x++)
             {
                 while (count > 0 && heights[rising[count - 1]] >= heights[x])
                 {
                     var height = heights[rising[--count]];
                     var left = count > 0 ? rising[count - 1] + 1 : 0;
-                    if (height * (x - left) > best.Width * best.Height)
-                        best = new PixelRect(left, y - height + 1, x - left, height);
+                    if (height * (x - left) * Block * Block > best.Width * best.Height)
+                        best = new PixelRect(left * Block, (y - height + 1) * Block, (x - left) * Block, height * Block);
                 }
                 rising[count++] = x;
             }
         }
         ArrayPool<int>.Shared.Return(heights);
         ArrayPool<int>.Shared.Return(rising);
-        return best;
+        ArrayPool<uint>.Shared.Return(solid);
+        return best.Width > 0 ? Grown(best) : best;
+    }
+
+    PixelRect Grown(PixelRect rect)
+    {
+        var (left, top, right, bottom) = (rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height);
+        while (top > 0 && IsOpaque(Row(top - 1)[left..right]))
+            top--;
+        while (bottom < Height && IsOpaque(Row(bottom)[left..right]))
+            bottom++;
+        while (left > 0 && IsOpaqueColumn(left - 1, top, bottom))
+            left--;
+        while (right < Width && IsOpaqueColumn(right, top, bottom))
+            right++;
+        return new PixelRect(left, top, right - left, bottom - top);
+    }
+
+    static bool IsOpaque(ReadOnlySpan<uint> pixels) => !pixels.ContainsAnyExceptInRange(LeastOpaque, uint.MaxValue);
+
+    bool IsOpaqueColumn(int x, int top, int bottom)
+    {
+        for (var y = top; y < bottom; y++)
+        {
+            if (pixels[y * Width + x] < LeastOpaque)
+                return false;
+        }
+        return true;
+    }
+
+    static void KeepOpaque(ReadOnlySpan<uint> row, Span<uint> solid)
+    {
+        var x = 0;
+        for (var least = Vector128.Create(LeastOpaque); x + Vector128<uint>.Count <= row.Length; x += Vector128<uint>.Count)
+            (Vector128.Create(solid[x..]) & Vector128.GreaterThanOrEqual(Vector128.Create(row[x..]), least)).CopyTo(solid[x..]);
+        for (; x < row.Length; x++)
+            solid[x] = row[x] >= LeastOpaque ? solid[x] : 0;
     }
 
     void FillRim()

@@ -27,15 +27,15 @@ public class RenderingTests
         Assert.Equal(Rect.Between(new(left, top), new(right, bottom)), bitmap.Visible.Transform(Matrix3x2.CreateScale(16)));
     }
 
-    // Bitmaps have a rim of a pixel, so a picture of 16 is 18 wide and its pixel 0 is the bitmap's 1.
+    // Bitmaps have a rim of a pixel, so a picture of 32 is 34 wide and its pixel 0 is the bitmap's 1.
     [Theory]
-    [InlineData("<rect width='16' height='16' fill='#8CC269'/>", 0, 0, 18, 18)]
-    [InlineData("<rect width='16' height='16' fill='#8CC269' fill-opacity='0.9'/>", 0, 0, 0, 0)]
-    [InlineData("<rect width='16' height='6' fill='#8CC269'/><rect y='6' width='4' height='10' fill='#8CC269'/>", 0, 0, 18, 7)]
-    [InlineData("<rect x='2' y='3' width='8' height='12' fill='#8CC269'/><rect y='6' width='16' height='2' fill='#8CC269'/>", 3, 4, 8, 12)]
-    public void A_bitmap_knows_its_largest_wholly_opaque_rectangle(string shapes, int x, int y, int width, int height)
+    [InlineData("<rect width='32' height='32' fill='#8CC269'/>", 0, 0, 34, 34)]
+    [InlineData("<rect width='32' height='32' fill='#8CC269' fill-opacity='0.9'/>", 0, 0, 0, 0)]
+    [InlineData("<rect width='32' height='14' fill='#8CC269'/><rect y='14' width='8' height='18' fill='#8CC269'/>", 0, 0, 34, 15)]
+    [InlineData("<rect x='5' y='3' width='16' height='28' fill='#8CC269'/><rect y='12' width='32' height='4' fill='#8CC269'/>", 6, 4, 16, 28)]
+    public void A_bitmap_knows_a_large_rectangle_of_it_that_is_wholly_opaque(string shapes, int x, int y, int width, int height)
     {
-        var picture = new Sprite("shape", $"""<svg xmlns="http://www.w3.org/2000/svg" width="16" height="16">{shapes}</svg>""");
+        var picture = new Sprite("shape", $"""<svg xmlns="http://www.w3.org/2000/svg" width="32" height="32">{shapes}</svg>""");
         using var bitmap = Bitmap.Paint(picture, 1);
         Assert.Equal(new PixelRect(x, y, width, height), bitmap.Opaque);
     }
