@@ -21,6 +21,7 @@ sealed class GameKills(string root, int games)
 
     readonly ConcurrentBag<string> faults = [];
     readonly ConcurrentBag<double> losses = [];
+    readonly ConcurrentBag<double> lossesByTheWall = [];
     readonly ConcurrentDictionary<string, int> killsAt = [];
     readonly ConcurrentDictionary<string, int> ports = [];
     readonly ConcurrentBag<double> confirmations = [];
@@ -46,7 +47,9 @@ sealed class GameKills(string root, int games)
             + $"({paymentsUngranted} not yet granted), {paymentsRecovered} recovered, "
             + $"payment to confirmation mean {(confirmations.IsEmpty ? "-" : confirmations.Average().ToString("F2", CultureInfo.InvariantCulture))} s, "
             + $"{audits} audits passed, "
-            + $"most play lost by one kill {(losses.IsEmpty ? 0 : losses.Max()):F2} s, mean {(losses.IsEmpty ? 0 : losses.Average()):F2} s, "
+            + $"most play lost by one kill {(losses.IsEmpty ? 0 : losses.Max()):F2} s, mean {(losses.IsEmpty ? 0 : losses.Average()):F2} s "
+            + $"(by the clock on the wall, with the time the machine held the game back: most {lossesByTheWall.DefaultIfEmpty().Max():F2} s, "
+            + $"mean {lossesByTheWall.DefaultIfEmpty().Average():F2} s), "
             + $"{faults.Count} faults");
         return faults.Count;
     }
@@ -81,9 +84,10 @@ sealed class GameKills(string root, int games)
         string? line;
         var auditSeen = false;
         var states = new List<(string State, long Seen)>();
+        var holds = new List<(long Held, long From, long To)>();
         while (lines.TryTake(out line, moment == "start-up" ? TimeSpan.FromSeconds(random.Range(0, LongestStartUpSeconds)) : Patience))
         {
-            auditSeen |= Notice(folder, seed, line, states);
+            auditSeen |= Notice(folder, seed, line, states, holds);
             if (line.StartsWith(KillTarget.FaultPrefix, StringComparison.Ordinal) || line == target && auditSeen)
                 break;
         }
@@ -103,16 +107,23 @@ sealed class GameKills(string root, int games)
         var killedAt = DateTimeOffset.UtcNow;
         process.WaitForExit();
         while (lines.TryTake(out var rest))
-            Notice(folder, seed, rest, states);
+            Notice(folder, seed, rest, states, holds);
         if (moment == null)
             return;
         killsAt.AddOrUpdate(moment, 1, (_, count) => count + 1);
         if (!auditSeen)
             return;
-        var lost = PlayLost(Saved(folder), states, killedAt.ToUnixTimeMilliseconds()) / 1000.0;
+        var end = killedAt.ToUnixTimeMilliseconds();
+        var since = LostSince(Saved(folder), states) ?? end;
+        var byTheWall = (end - since) / 1000.0;
+        // Only the holds wholly within the loss, so that the game is never let off more than it stood still.
+        var held = holds.Where(hold => hold.From >= since && hold.To <= end).Sum(hold => hold.Held) / 1000.0;
+        var lost = byTheWall - held;
         losses.Add(lost);
+        lossesByTheWall.Add(byTheWall);
         if (lost > MostSecondsLost)
-            Fault($"{Path.GetFileName(folder)} seed {seed}: {lost:F2} s of play lost by a kill at {moment}");
+            Fault($"{Path.GetFileName(folder)} seed {seed}: {lost:F2} s of play lost by a kill at {moment} "
+                + $"({byTheWall:F2} s by the wall, of which the machine held the game back {held:F2} s)");
     }
 
     // Each is told as it is found, so that a long run shows its faults while it goes on.
@@ -122,24 +133,30 @@ sealed class GameKills(string root, int games)
         Console.WriteLine($"game fault: {fault}");
     }
 
-    // From the first change that the saved copy lacks to the kill; with no change missing, nothing.
-    static long PlayLost(PlayerDataStore saved, List<(string State, long Seen)> states, long killedAt)
+    // The play lost runs from the first change that the saved copy lacks to the kill; with no change missing, there is none.
+    static long? LostSince(PlayerDataStore saved, List<(string State, long Seen)> states)
     {
         var savedAt = saved.lastSavedTimestamp;
         var savedState = KillTarget.StateOf(saved);
         var savedAs = states.FindLastIndex(state => state.State == savedState);
         if (savedAs < 0)
-            return killedAt - savedAt;
-        return savedAs == states.Count - 1 ? 0 : killedAt - states[savedAs + 1].Seen;
+            return savedAt;
+        return savedAs == states.Count - 1 ? null : states[savedAs + 1].Seen;
     }
 
     // True for the audit's line. Complaints in the game's log are faults unless they are fair.
-    bool Notice(string folder, int seed, string line, List<(string State, long Seen)> states)
+    bool Notice(string folder, int seed, string line, List<(string State, long Seen)> states, List<(long Held, long From, long To)> holds)
     {
         var where = $"{Path.GetFileName(folder)} seed {seed}";
         if (line.StartsWith(KillTarget.StatePrefix, StringComparison.Ordinal) && line.Split(' ') is [_, var state, var seen])
         {
             states.Add((state, long.Parse(seen, CultureInfo.InvariantCulture)));
+            return false;
+        }
+        if (line.StartsWith(KillTarget.HeldBackPrefix, StringComparison.Ordinal)
+            && line[KillTarget.HeldBackPrefix.Length..].Split(' ') is [var held, var from, var to])
+        {
+            holds.Add((Number(held), Number(from), Number(to)));
             return false;
         }
         if (line.StartsWith(KillTarget.ConfirmedPrefix, StringComparison.Ordinal))
@@ -154,6 +171,8 @@ sealed class GameKills(string root, int games)
         CountPayments(line);
         return true;
     }
+
+    static long Number(string text) => long.Parse(text, CultureInfo.InvariantCulture);
 
     // What the restarted game found of the payments that the kill cut off, and what it made of them.
     void CountPayments(string audit)

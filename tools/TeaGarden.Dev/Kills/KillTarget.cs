@@ -16,6 +16,8 @@ sealed class KillTarget
     public const string PaidJournal = "paid.txt";
     public const string StatePrefix = "state ";
     public const string ConfirmedPrefix = "payment confirmed after ";
+    /// <summary>Milliseconds in which the game's thread waited for a processor, and between which two looks at its state.</summary>
+    public const string HeldBackPrefix = "held back ";
     public const string WaitingAtTheStore = "waiting at the store";
     public const string NotYetGranted = "not yet granted";
     public const string Recovered = "recovered";
@@ -24,6 +26,7 @@ sealed class KillTarget
     // A decoration that only these letters bring, so that what they granted can be counted.
     const string LetterDeco = "front_cakeStand";
     const int FramesBetweenLooks = 3;
+    const long LeastHeldBackTold = 10;
     const string Pack = "candy_1";
     const string Purchase = "purchase";
     const float LongestConfirmationSeconds = 10;
@@ -75,6 +78,7 @@ sealed class KillTarget
         var exitCode = 0;
         var lastState = "";
         var lastLook = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        var heldBack = new HeldBack();
         var lastFrame = Stopwatch.GetTimestamp();
         // What the store kept of the payments it was never told were granted, as this start found it on the disk.
         desktop.App.Enter();
@@ -97,7 +101,10 @@ sealed class KillTarget
                 if (desktop.App.Time.Frame % FramesBetweenLooks == 0)
                 {
                     TellTheState(ref lastState, lastLook);
-                    lastLook = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+                    var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+                    if (heldBack.SinceLastLook() is var held and >= LeastHeldBackTold)
+                        Tell($"{HeldBackPrefix}{held} {lastLook} {now}");
+                    lastLook = now;
                 }
             });
             target = new KillTarget(game, meter, backend, folder, seed, waitingAtStart);
