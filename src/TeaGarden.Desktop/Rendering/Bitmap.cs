@@ -35,9 +35,15 @@ public sealed unsafe class Bitmap : IDisposable
     /// <summary>The largest upright rectangle of wholly opaque pixels, rim included, from the bitmap's top left.</summary>
     public PixelRect Opaque { get; private set; }
 
+    public static long BytesFor(Picture picture, float scale)
+    {
+        var size = InnerSize(picture, scale);
+        return ((long)size.X + 2 * Rim) * ((long)size.Y + 2 * Rim) * sizeof(uint);
+    }
+
     public static Bitmap Paint(Picture picture, float scale)
     {
-        var size = Vector2.Max(Vector2.One, Vector2.Round(picture.Size * scale));
+        var size = InnerSize(picture, scale);
         var bitmap = new Bitmap((int)size.X + 2 * Rim, (int)size.Y + 2 * Rim);
         try
         {
@@ -60,6 +66,8 @@ public sealed unsafe class Bitmap : IDisposable
     }
 
     public void Dispose() => NativeMemory.Free(pixels);
+
+    static Vector2 InnerSize(Picture picture, float scale) => Vector2.Max(Vector2.One, Vector2.Round(picture.Size * scale));
 
     Span<uint> Row(int y) => Pixels.Slice(y * Width, Width);
 

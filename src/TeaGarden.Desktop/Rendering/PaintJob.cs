@@ -6,6 +6,9 @@ public sealed record PaintJob(Picture Picture, float Scale)
     public Bitmap? Bitmap { get; private set; }
     public Exception? Error { get; private set; }
 
+    /// <summary>What the bitmap weighs, known before it is painted.</summary>
+    public long Bytes { get; } = Bitmap.BytesFor(Picture, Scale);
+
     public PaintJob Run()
     {
         try

@@ -7,15 +7,26 @@ public sealed class Painters : IDisposable
 {
     const int MaxThreads = 3;
 
+    // The frame takes in finished bitmaps only as fast as it can upload them. Unchecked, a screen that opens with many large
+    // pictures would have them all painted at once and held twice, as bitmaps and as textures, for the frames that upload them.
+    const long DefaultMaxHeldBytes = 8 << 20;
+
     // The soonest wanted first.
     readonly ConcurrentQueue<PaintJob>[] queues = [.. Enum.GetValues<Haste>().Select(_ => new ConcurrentQueue<PaintJob>())];
     readonly BlockingCollection<PaintJob> finished = [];
     readonly SemaphoreSlim waiting = new(0);
+    readonly object room = new();
     readonly int threadCount = Math.Clamp(Environment.ProcessorCount / 2, 1, MaxThreads);
+    readonly long maxHeldBytes;
+    long heldBytes;
     volatile bool stopped;
 
-    public Painters()
+    /// <param name="maxHeldBytes">
+    /// How much the bitmaps being painted and those not yet released may weigh together. A larger picture is painted alone.
+    /// </param>
+    public Painters(long maxHeldBytes = DefaultMaxHeldBytes)
     {
+        this.maxHeldBytes = maxHeldBytes;
         for (var i = 0; i < threadCount; i++)
             new Thread(Work) { Name = "Painter", IsBackground = true }.Start();
     }
@@ -28,8 +39,18 @@ public sealed class Painters : IDisposable
         waiting.Release();
     }
 
-    /// <summary>A finished job; null when none finishes in time.</summary>
+    /// <summary>A finished job; null when none finishes in time. Its bitmap is the caller's to dispose, and then to release.</summary>
     public PaintJob? Collect(TimeSpan patience) => finished.TryTake(out var job, patience) ? job : null;
+
+    /// <summary>Gives the room of a job's bitmap, now disposed, to the painters.</summary>
+    public void Release(PaintJob job)
+    {
+        lock (room)
+        {
+            heldBytes -= job.Bytes;
+            Monitor.PulseAll(room);
+        }
+    }
 
     /// <summary>Paints on the calling thread one of the jobs that its frame waits for; null when none is left to start.</summary>
     public PaintJob? PaintOneHere()
@@ -38,7 +59,12 @@ public sealed class Painters : IDisposable
         if (!waiting.Wait(0))
             return null;
         if (queues[(int)Haste.ThisFrame].TryDequeue(out var job))
+        {
+            // The frame does not wait for room: it makes room itself, as it stores what it paints at once.
+            lock (room)
+                heldBytes += job.Bytes;
             return job.Run();
+        }
         waiting.Release();
         return null;
     }
@@ -47,6 +73,8 @@ public sealed class Painters : IDisposable
     {
         stopped = true;
         waiting.Release(threadCount);
+        lock (room)
+            Monitor.PulseAll(room);
     }
 
     void Work()
@@ -54,9 +82,24 @@ public sealed class Painters : IDisposable
         for (waiting.Wait(); !stopped; waiting.Wait())
         {
             if (Array.Find(queues, queue => !queue.IsEmpty) is { } queue && queue.TryDequeue(out var job))
-                finished.Add(job.Run());
+            {
+                if (MakeRoom(job.Bytes))
+                    finished.Add(job.Run());
+            }
             else
                 waiting.Release(); // Another thread took this turn's job between the two looks, and left one in another queue.
+        }
+    }
+
+    /// <summary>Waits until the bitmap fits beside those held; false once stopped.</summary>
+    bool MakeRoom(long bytes)
+    {
+        lock (room)
+        {
+            while (!stopped && heldBytes > 0 && heldBytes + bytes > maxHeldBytes)
+                Monitor.Wait(room);
+            heldBytes += bytes;
+            return !stopped;
         }
     }
 }

@@ -176,17 +176,20 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         entry.IsOrdered = false;
         ordered--;
         unseen -= entry.Rasters.Count == 0 ? 1 : 0;
-        using var bitmap = job.Bitmap;
-        if (bitmap != null)
+        using (var bitmap = job.Bitmap)
         {
-            entry.Rasters.Add(atlas.Add(bitmap, job.Scale));
-            entry.Rasters[^1].LastUsedFrame = frame;
+            if (bitmap != null)
+            {
+                entry.Rasters.Add(atlas.Add(bitmap, job.Scale));
+                entry.Rasters[^1].LastUsedFrame = frame;
+            }
+            else if (job.Error is { } error)
+            {
+                entry.IsBroken = true;
+                onBrokenPicture(job.Picture, error);
+            }
         }
-        else if (job.Error is { } error)
-        {
-            entry.IsBroken = true;
-            onBrokenPicture(job.Picture, error);
-        }
+        painters.Release(job);
     }
 
     /// <summary>Drops old texts and spare scales, and then, while over the budget, whatever has been out of sight the longest.</summary>

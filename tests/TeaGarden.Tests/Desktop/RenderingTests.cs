@@ -1,3 +1,4 @@
+using SkiaSharp;
 using TeaGarden.Desktop;
 
 namespace TeaGarden.Tests;
@@ -59,5 +60,45 @@ public class RenderingTests
         }
         taken.ForEach(packer.Release);
         Assert.NotNull(packer.Take(512, 512));
+    }
+
+    [Fact]
+    public void Painters_rest_while_the_bitmaps_they_have_painted_are_not_yet_released()
+    {
+        const int Jobs = 12;
+        const int Room = 3;
+        var patience = TimeSpan.FromSeconds(10);
+        var picture = new CountedPicture();
+        using var painters = new Painters(maxHeldBytes: Room * new PaintJob(picture, 1).Bytes);
+        for (var i = 0; i < Jobs; i++)
+            painters.Order(new PaintJob(picture, 1), i % 2 == 0 ? Haste.FirstSight : Haste.Sharpening);
+        var held = new Queue<PaintJob>(Enumerable.Range(0, Room).Select(_ => painters.Collect(patience)!));
+        Thread.Sleep(300); // Time enough to paint them all, were nothing holding the painters back.
+        Assert.Equal(Room, picture.Paintings);
+        for (var released = 0; released < Jobs; released++)
+        {
+            Assert.InRange(picture.Paintings, released, released + Room);
+            var job = held.Dequeue();
+            Assert.NotNull(job.Bitmap);
+            job.Bitmap.Dispose();
+            painters.Release(job);
+            if (released + Room < Jobs)
+                held.Enqueue(painters.Collect(patience) ?? throw new TimeoutException("A painter never took its turn."));
+        }
+        Assert.Equal(Jobs, picture.Paintings);
+    }
+
+    sealed class CountedPicture : Picture
+    {
+        int paintings;
+
+        public int Paintings => Volatile.Read(ref paintings);
+        public override Vector2 Size => new(256);
+
+        public override void Paint(SKCanvas canvas)
+        {
+            Interlocked.Increment(ref paintings);
+            canvas.DrawColor(SKColors.Olive);
+        }
     }
 }
