@@ -10,6 +10,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const int MaxSharedWidth = 1000;
     const int MaxSharedHeight = 400;
     const int BandPixels = 128 * 1024;
+    const int SparseShare = 3;
 
     readonly Dictionary<Texture2D, ShelfPacker> pages = [];
     readonly uint[] band = new uint[BandPixels];
@@ -20,6 +21,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     /// <summary>Whether the bitmap is too large to share a page, and so makes a texture of its own, which stalls its frame.</summary>
     public static bool NeedsOwnTexture(Bitmap bitmap) => bitmap is not { Width: <= MaxSharedWidth, Height: <= MaxSharedHeight };
+
+    /// <summary>Whether the raster lies on a shared page that is mostly free, and yet holds its whole texture.</summary>
+    public bool IsOnSparsePage(Raster raster) =>
+        pages.TryGetValue(raster.Texture, out var packer) && packer.UsedPixels * SparseShare < PageSide * PageSide;
 
     public Raster Add(Bitmap bitmap, float scale)
     {

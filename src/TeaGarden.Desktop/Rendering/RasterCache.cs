@@ -20,6 +20,9 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     const int FramesBetweenSweeps = 60;
     const int SpareLifeInFrames = 600;
 
+    // The painters' bitmaps come and go between the heap's other blocks, and their pages stay with the process until trimmed.
+    const long PaintedBytesBetweenTrims = 16 << 20;
+
     // A frame waits this long for pictures that have nothing to stand in for them, and spends this long on sharper ones. A screen
     // that opens with many new pictures shows them over the first frames of its entrance, so that none of them costs a frame.
     static readonly TimeSpan FirstSightBudget = TimeSpan.FromMilliseconds(6);
@@ -27,6 +30,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
 
     readonly Dictionary<Picture, Entry> entries = [];
     readonly List<(Entry Entry, Raster Raster)> idle = [];
+    readonly HashSet<Texture2D> sparsePagesInSight = [];
     readonly Atlas atlas = new(device);
     readonly Painters painters = new();
     readonly Queue<PaintJob> heldBack = [];
@@ -37,6 +41,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     bool hasMadeTexture;
     int ordered;
     int unseen;
+    long paintedSinceTrim;
 
     /// <summary>Whether everything that was asked for has been painted.</summary>
     public bool IsSettled => ordered == 0;
@@ -190,6 +195,12 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
             }
         }
         painters.Release(job);
+        paintedSinceTrim += job.Bytes;
+        if (ordered == 0 && paintedSinceTrim >= PaintedBytesBetweenTrims)
+        {
+            paintedSinceTrim = 0;
+            NativeHeap.TrimSoon();
+        }
     }
 
     /// <summary>Drops old texts and spare scales, and then, while over the budget, whatever has been out of sight the longest.</summary>
@@ -216,6 +227,34 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         for (var i = 0; i < idle.Count && atlas.Bytes > budgetInBytes; i++)
             Drop(idle[i].Entry, idle[i].Raster);
         idle.Clear();
+        DropSparsePages();
+    }
+
+    /// <summary>
+    /// Frees the mostly empty pages that show nothing: a page holds its whole texture while a single slot of it is taken, and
+    /// the few pictures on it are painted again should they come back.
+    /// </summary>
+    void DropSparsePages()
+    {
+        foreach (var entry in entries.Values)
+        {
+            foreach (var raster in entry.Rasters)
+            {
+                if (!atlas.IsOnSparsePage(raster))
+                    continue;
+                if (entry.IsOrdered || frame - raster.LastUsedFrame <= 1)
+                    sparsePagesInSight.Add(raster.Texture);
+                else
+                    idle.Add((entry, raster));
+            }
+        }
+        foreach (var (entry, raster) in idle)
+        {
+            if (!sparsePagesInSight.Contains(raster.Texture))
+                Drop(entry, raster);
+        }
+        idle.Clear();
+        sparsePagesInSight.Clear();
     }
 
     void Drop(Entry entry, Raster raster)

@@ -9,6 +9,9 @@ public sealed class ShelfPacker(int side)
 
     public bool IsEmpty => shelves.Count == 0;
 
+    /// <summary>The pixels of all the rectangles handed out and not yet taken back.</summary>
+    public long UsedPixels { get; private set; }
+
     /// <summary>A free rectangle of that size; null when the page has no room for it.</summary>
     public PixelRect? Take(int width, int height)
     {
@@ -25,6 +28,7 @@ public sealed class ShelfPacker(int side)
     {
         var shelf = shelves.First(shelf => shelf.Y == slot.Y);
         shelf.Slots.Remove(slot);
+        UsedPixels -= (long)slot.Width * slot.Height;
         if (shelf.Slots.Count == 0)
             shelves.Remove(shelf);
     }
@@ -49,6 +53,7 @@ public sealed class ShelfPacker(int side)
         if (x + width > side)
             return null;
         slots.Insert(index, new PixelRect(x, shelf.Y, width, height));
+        UsedPixels += (long)width * height;
         return slots[index];
     }
 

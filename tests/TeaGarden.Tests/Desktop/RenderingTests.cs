@@ -57,8 +57,10 @@ public class RenderingTests
             var leaving = taken[random.Next(taken.Count)];
             taken.Remove(leaving);
             packer.Release(leaving);
+            Assert.Equal(taken.Sum(slot => (long)slot.Width * slot.Height), packer.UsedPixels);
         }
         taken.ForEach(packer.Release);
+        Assert.Equal(0, packer.UsedPixels);
         Assert.NotNull(packer.Take(512, 512));
     }
 
