@@ -14,30 +14,41 @@ public sealed class Cover
 
     public const int MaxPieces = 12;
 
-    readonly List<PixelRect> covers = [];
+    readonly List<Rect> covers = [];
 
-    public void Clear() => covers.Clear();
+    // Around all the covers, so that the many quads that lie clear of them are passed at one look.
+    Rect reach;
+
+    public void Clear()
+    {
+        covers.Clear();
+        reach = default;
+    }
 
     /// <summary>Adds whole pixels that a quad drawn after all those still to be cut makes wholly opaque.</summary>
     public void Add(PixelRect opaque)
     {
-        if (Area(opaque) < MinCoverArea || (covers.Count == MaxCovers && Area(covers[^1]) >= Area(opaque)))
+        var area = opaque.ToRect();
+        if (Area(area) < MinCoverArea || (covers.Count == MaxCovers && Area(covers[^1]) >= Area(area)))
             return;
         if (covers.Count == MaxCovers)
             covers.RemoveAt(covers.Count - 1);
         // The largest first, so that a quad's few pieces go round what hides the most of it.
         var at = 0;
-        while (at < covers.Count && Area(covers[at]) >= Area(opaque))
+        while (at < covers.Count && Area(covers[at]) >= Area(area))
             at++;
-        covers.Insert(at, opaque);
+        covers.Insert(at, area);
+        reach = covers.Count == 1 ? area : Rect.Between(Vector2.Min(reach.Min, area.Min), Vector2.Max(reach.Max, area.Max));
     }
 
     /// <summary>Whether the pixels of these bounds are all hidden.</summary>
     public bool Hides(Rect bounds)
     {
+        if (!reach.Overlaps(bounds))
+            return false;
         foreach (var cover in covers)
         {
-            if (bounds.Intersect(cover.ToRect()) == bounds)
+            if (bounds.Intersect(cover) == bounds)
                 return true;
         }
         return false;
@@ -49,14 +60,16 @@ public sealed class Cover
     /// </summary>
     public int Uncovered(Rect quad, Span<Rect> pieces)
     {
-        Span<Rect> around = stackalloc Rect[4];
         pieces[0] = quad;
+        if (!reach.Overlaps(quad))
+            return 1;
+        Span<Rect> around = stackalloc Rect[4];
         var count = 1;
         foreach (var cover in covers)
         {
             for (var i = 0; i < count; i++)
             {
-                var hidden = pieces[i].Intersect(cover.ToRect());
+                var hidden = pieces[i].Intersect(cover);
                 if (hidden.IsEmpty || (hidden.Width * hidden.Height < MinHiddenArea && hidden != pieces[i]))
                     continue;
                 var left = Around(pieces[i], hidden, around);
@@ -71,7 +84,7 @@ public sealed class Cover
         return count;
     }
 
-    static float Area(PixelRect rect) => (float)rect.Width * rect.Height;
+    static float Area(Rect rect) => rect.Width * rect.Height;
 
     // The parts of a piece around a hidden rectangle inside it: a band above, a band below and the two sides between them.
     static int Around(Rect piece, Rect hidden, Span<Rect> parts)

@@ -7,6 +7,9 @@ sealed class BoxPicture(BoxPicture.Shape shape) : Picture
 {
     const float Middle = 8;
 
+    // The renderer looks a picture up several times for every quad of every frame.
+    readonly int hash = shape.GetHashCode();
+
     public Shape Look => shape;
 
     // The rim reaches a little past the curve, so that the stretched middle never samples it.
@@ -29,7 +32,7 @@ sealed class BoxPicture(BoxPicture.Shape shape) : Picture
 
     public override bool Equals(object? obj) => obj is BoxPicture other && other.Look == shape;
 
-    public override int GetHashCode() => shape.GetHashCode();
+    public override int GetHashCode() => hash;
 
     public readonly record struct Shape(Color Fill, float Radius, Color Outline, float OutlineWidth, float Margin);
 }
