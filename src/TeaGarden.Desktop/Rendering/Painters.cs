@@ -22,7 +22,7 @@ public sealed class Painters : IDisposable
     volatile bool stopped;
 
     /// <param name="maxHeldBytes">
-    /// How much the bitmaps being painted and those not yet released may weigh together. A larger picture is painted alone.
+    /// How much the bitmaps being painted and those not yet collected may weigh together. A larger picture is painted alone.
     /// </param>
     public Painters(long maxHeldBytes = DefaultMaxHeldBytes)
     {
@@ -39,17 +39,20 @@ public sealed class Painters : IDisposable
         waiting.Release();
     }
 
-    /// <summary>A finished job; null when none finishes in time. Its bitmap is the caller's to dispose, and then to release.</summary>
-    public PaintJob? Collect(TimeSpan patience) => finished.TryTake(out var job, patience) ? job : null;
-
-    /// <summary>Gives the room of a job's bitmap, now disposed, to the painters.</summary>
-    public void Release(PaintJob job)
+    /// <summary>
+    /// A finished job; null when none finishes in time. Its bitmap is the caller's to dispose. Its room goes to the painters at
+    /// once: the frame may hold a large one back for a later frame, and that one must not keep the pictures it waits for unpainted.
+    /// </summary>
+    public PaintJob? Collect(TimeSpan patience)
     {
+        if (!finished.TryTake(out var job, patience))
+            return null;
         lock (room)
         {
             heldBytes -= job.Bytes;
             Monitor.PulseAll(room);
         }
+        return job;
     }
 
     /// <summary>Paints on the calling thread one of the jobs that its frame waits for; null when none is left to start.</summary>
@@ -59,12 +62,7 @@ public sealed class Painters : IDisposable
         if (!waiting.Wait(0))
             return null;
         if (queues[(int)Haste.ThisFrame].TryDequeue(out var job))
-        {
-            // The frame does not wait for room: it makes room itself, as it stores what it paints at once.
-            lock (room)
-                heldBytes += job.Bytes;
             return job.Run();
-        }
         waiting.Release();
         return null;
     }

@@ -194,7 +194,6 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
                 onBrokenPicture(job.Picture, error);
             }
         }
-        painters.Release(job);
         paintedSinceTrim += job.Bytes;
         if (ordered == 0 && paintedSinceTrim >= PaintedBytesBetweenTrims)
         {

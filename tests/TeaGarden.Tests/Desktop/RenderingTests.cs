@@ -65,29 +65,27 @@ public class RenderingTests
     }
 
     [Fact]
-    public void Painters_rest_while_the_bitmaps_they_have_painted_are_not_yet_released()
+    public void Painters_rest_while_the_bitmaps_they_have_finished_wait_to_be_collected()
     {
         const int Jobs = 12;
         const int Room = 3;
-        var patience = TimeSpan.FromSeconds(10);
         var picture = new CountedPicture();
         using var painters = new Painters(maxHeldBytes: Room * new PaintJob(picture, 1).Bytes);
         for (var i = 0; i < Jobs; i++)
             painters.Order(new PaintJob(picture, 1), i % 2 == 0 ? Haste.FirstSight : Haste.Sharpening);
-        var held = new Queue<PaintJob>(Enumerable.Range(0, Room).Select(_ => painters.Collect(patience)!));
         Thread.Sleep(300); // Time enough to paint them all, were nothing holding the painters back.
         Assert.Equal(Room, picture.Paintings);
-        for (var released = 0; released < Jobs; released++)
+        // The frame may keep what it has collected for a while: that must not stop the painting of what it waits for.
+        var kept = new List<Bitmap>();
+        for (var collected = 0; collected < Jobs; collected++)
         {
-            Assert.InRange(picture.Paintings, released, released + Room);
-            var job = held.Dequeue();
-            Assert.NotNull(job.Bitmap);
-            job.Bitmap.Dispose();
-            painters.Release(job);
-            if (released + Room < Jobs)
-                held.Enqueue(painters.Collect(patience) ?? throw new TimeoutException("A painter never took its turn."));
+            Assert.InRange(picture.Paintings, collected, collected + Room);
+            var job = painters.Collect(TimeSpan.FromSeconds(10));
+            Assert.NotNull(job?.Bitmap);
+            kept.Add(job.Bitmap);
         }
         Assert.Equal(Jobs, picture.Paintings);
+        kept.ForEach(bitmap => bitmap.Dispose());
     }
 
     sealed class CountedPicture : Picture
