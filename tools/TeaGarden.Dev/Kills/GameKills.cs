@@ -17,6 +17,8 @@ sealed class GameKills(string root, int games)
     const float LongestWaitAfterTheMoment = 1.5f;
     // A little longer than the store takes from the payment to its confirmation, so that most kills come before it and some after.
     const float LongestWaitAfterThePayment = 1;
+    const int LookForAnEndMilliseconds = 250;
+    const int LastWordsKept = 6;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     readonly ConcurrentBag<string> faults = [];
@@ -25,7 +27,7 @@ sealed class GameKills(string root, int games)
     readonly ConcurrentDictionary<string, int> killsAt = [];
     readonly ConcurrentDictionary<string, int> ports = [];
     readonly ConcurrentBag<double> confirmations = [];
-    int kills, restarts, audits, restartsFindingPayments, paymentsWaiting, paymentsUngranted, paymentsRecovered;
+    int kills, restarts, endedByThemselves, audits, restartsFindingPayments, paymentsWaiting, paymentsUngranted, paymentsRecovered;
 
     /// <summary>Returns the number of faults found.</summary>
     public int Run(int total, CancellationToken stopping)
@@ -42,7 +44,8 @@ sealed class GameKills(string root, int games)
             ? File.ReadAllLines(Path.Combine(folder, KillTarget.PaidJournal)).Distinct().Count(line => line != "")
             : 0);
         var moments = string.Join(", ", KillTarget.MomentNames.Select(name => $"{killsAt.GetValueOrDefault(name)} {name}"));
-        Console.WriteLine($"game: {kills} kills ({moments}) of {games} games at once, {restarts} restarts, {paid} purchases paid, "
+        Console.WriteLine($"game: {kills} kills ({moments}) of {games} games at once, {restarts} restarts, "
+            + $"{endedByThemselves} ended by themselves, {paid} purchases paid, "
             + $"{restartsFindingPayments} restarts found {paymentsWaiting} payments waiting at the store "
             + $"({paymentsUngranted} not yet granted), {paymentsRecovered} recovered, "
             + $"payment to confirmation mean {(confirmations.IsEmpty ? "-" : confirmations.Average().ToString("F2", CultureInfo.InvariantCulture))} s, "
@@ -65,14 +68,15 @@ sealed class GameKills(string root, int games)
                 Interlocked.Decrement(ref kills);
                 return;
             }
-            Restart(folder, random.Pick(KillTarget.MomentNames), random);
+            if (!Restart(folder, random.Pick(KillTarget.MomentNames), random))
+                Interlocked.Decrement(ref kills);
             if (kill % ProgressEvery == 0)
                 Console.WriteLine($"game: {kill} kills so far, {faults.Count} faults, most play lost {losses.DefaultIfEmpty().Max():F2} s");
         }
     }
 
-    // Starts the game; with a moment, kills it there; else waits for its audit and ends it.
-    void Restart(string folder, string? moment, Random random, string? setUp = null)
+    // Starts the game; with a moment, kills it there; else waits for its audit and ends it. False when it ended by itself first.
+    bool Restart(string folder, string? moment, Random random, string? setUp = null)
     {
         var seed = random.Next();
         if (setUp == null)
@@ -85,11 +89,21 @@ sealed class GameKills(string root, int games)
         var auditSeen = false;
         var states = new List<(string State, long Seen)>();
         var holds = new List<(long Held, long From, long To)>();
-        while (lines.TryTake(out line, moment == "start-up" ? TimeSpan.FromSeconds(random.Range(0, LongestStartUpSeconds)) : Patience))
+        var lastWords = new Queue<string>();
+        var patience = moment == "start-up" ? TimeSpan.FromSeconds(random.Range(0, LongestStartUpSeconds)) : Patience;
+        while ((line = Next(process, lines, patience)) != null)
         {
             auditSeen |= Notice(folder, seed, line, states, holds);
+            Remember(lastWords, line);
             if (line.StartsWith(KillTarget.FaultPrefix, StringComparison.Ordinal) || line == target && auditSeen)
                 break;
+        }
+        if (process.HasExited)
+        {
+            Fault($"{Path.GetFileName(folder)} seed {seed}: the game ended by itself with {process.ExitCode} on its way to {moment ?? "play"}, "
+                + $"{started.Elapsed.TotalSeconds:F0} s after its start; its last words: {string.Join(" | ", lastWords)}");
+            Interlocked.Increment(ref endedByThemselves);
+            return false;
         }
         if (line == null && moment != "start-up")
             Fault($"{Path.GetFileName(folder)} seed {seed}: {moment} not reached in {started.Elapsed.TotalSeconds:F0} s");
@@ -101,7 +115,7 @@ sealed class GameKills(string root, int games)
                 _ => LongestWaitAfterTheMoment,
             })));
         if (process.HasExited)
-            Fault($"{Path.GetFileName(folder)} seed {seed}: the game ended by itself with {process.ExitCode}");
+            Fault($"{Path.GetFileName(folder)} seed {seed}: the game ended by itself with {process.ExitCode} after {moment ?? "play"}");
         process.Kill();
         // Taken once the signal is sent, so that a harness kept waiting by a busy machine cannot make the loss look smaller.
         var killedAt = DateTimeOffset.UtcNow;
@@ -109,10 +123,10 @@ sealed class GameKills(string root, int games)
         while (lines.TryTake(out var rest))
             Notice(folder, seed, rest, states, holds);
         if (moment == null)
-            return;
+            return true;
         killsAt.AddOrUpdate(moment, 1, (_, count) => count + 1);
         if (!auditSeen)
-            return;
+            return true;
         var end = killedAt.ToUnixTimeMilliseconds();
         var since = LostSince(Saved(folder), states) ?? end;
         var byTheWall = (end - since) / 1000.0;
@@ -124,6 +138,33 @@ sealed class GameKills(string root, int games)
         if (lost > MostSecondsLost)
             Fault($"{Path.GetFileName(folder)} seed {seed}: {lost:F2} s of play lost by a kill at {moment} "
                 + $"({byTheWall:F2} s by the wall, of which the machine held the game back {held:F2} s)");
+        return true;
+    }
+
+    // The next line of the game's, unless it ends or a whole patience passes without one.
+    static string? Next(Process process, BlockingCollection<string> lines, TimeSpan patience)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience;)
+        {
+            if (lines.TryTake(out var line, TimeSpan.FromMilliseconds(Math.Clamp((patience - waited.Elapsed).TotalMilliseconds, 0, LookForAnEndMilliseconds))))
+                return line;
+            if (!process.HasExited)
+                continue;
+            // Let the last of its output arrive.
+            process.WaitForExit();
+            return lines.TryTake(out line) ? line : null;
+        }
+        return null;
+    }
+
+    // What it said last, but for the state and the holds, which it tells all the time.
+    static void Remember(Queue<string> lastWords, string line)
+    {
+        if (line.StartsWith(KillTarget.StatePrefix, StringComparison.Ordinal) || line.StartsWith(KillTarget.HeldBackPrefix, StringComparison.Ordinal))
+            return;
+        lastWords.Enqueue(line);
+        if (lastWords.Count > LastWordsKept)
+            lastWords.Dequeue();
     }
 
     // Each is told as it is found, so that a long run shows its faults while it goes on.

@@ -29,6 +29,7 @@ sealed class KillTarget
     const long LeastHeldBackTold = 10;
     const string Pack = "candy_1";
     const string Purchase = "purchase";
+    const int GoldForCasts = 1_000_000;
     const float LongestConfirmationSeconds = 10;
 
     static readonly Dictionary<string, Action<KillTarget>> Moments = new()
@@ -304,8 +305,12 @@ sealed class KillTarget
         game.FinishSummon(skip: false);
     }
 
+    // An ability at its top level takes no more casts, and hundreds of casts spend any purse: the kills are to go on casting.
     void CastAnAbility()
     {
+        if (game.Player.FindNmb(Saves.Starter)?.abilities.FirstOrDefault() is { upgradeLevel: >= NMBAbilityUpgradeHelper.MaxLevel } top)
+            top.upgradeLevel = random.Next(NMBAbilityUpgradeHelper.MaxLevel);
+        game.Player.gold = Math.Max(game.Player.gold, GoldForCasts);
         game.OpenAbilityHall();
         game.SeatForUpgrade(Saves.Starter);
         game.Tap("upgrading/ability0/buy", "request/buy");
