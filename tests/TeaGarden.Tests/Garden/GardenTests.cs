@@ -129,6 +129,35 @@ public class GardenTests
         Assert.Equal(expected, Teabags(game, Saves.SecondCreature));
     }
 
+    // Seed 1875232133 once stopped here: a pass to play without ads ran out while the panel was open, and left it with no way out but an
+    // ad. The panel offers what the player has at the moment of the tap, whichever way the pass changed.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_panel_follows_a_pass_without_ads_that_ends_or_begins_while_it_is_open(bool wasAdFree)
+    {
+        static TimeSpan Away() => TimeSpan.FromSeconds(3 * DataBase.instance.GetSystemProperty("teabagDropFrequencySecondWhenUserSleep", 0));
+        using var game = TestGame.InGarden(player =>
+        {
+            player.playerNMBs[1].abilities.Clear();
+            if (wasAdFree)
+                player.removeAdvertisementUntilDateTimeOffset = TestApp.Epoch + Away() + TimeSpan.FromMinutes(1);
+        });
+        game.Clock.Advance(Away());
+        game.App.NotifyFocus(true);
+        Assert.Equal(!wasAdFree, game.IsShown("away/receive"));
+
+        if (wasAdFree)
+            game.Wait(90);
+        else
+            game.Player.removeAdvertisementUntilDateTimeOffset = game.Clock.GetUtcNow().AddYears(1);
+        game.Step();
+        Assert.Equal(wasAdFree, game.IsShown("away/receive"));
+        game.Tap(wasAdFree ? "away/receive" : "away/double");
+        Assert.False(game.IsShown("away"));
+        Assert.Equal(6, Teabags(game, Saves.SecondCreature));
+    }
+
     // Clicking another window leaves the game running, and its creatures live that time on their own timers. These two make no
     // teabags that restart their clocks while the game runs.
     [Theory]

@@ -47,11 +47,20 @@ public sealed partial class SleepTeabagPanel : Component
     {
         if (!IsWaiting)
             return;
-        var isAdFree = Player.IsAdvertisementRemovalUser();
         ShowTeabags();
+        ShowOffer();
+        Show();
+    }
+
+    // A pass to play without ads may end, or be bought, while the panel is open; a pass that ran out must not leave an ad as the
+    // only way out.
+    protected override void OnUpdate() => ShowOffer();
+
+    void ShowOffer()
+    {
+        var isAdFree = Player.IsAdvertisementRemovalUser();
         receiveButton.Active = receiveDoubleAdIcon.Active = !isAdFree;
         receiveDoubleFreeIcon.Active = isAdFree;
-        Show();
     }
 
     public void OnReceive()
