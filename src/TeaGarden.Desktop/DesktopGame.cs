@@ -79,7 +79,7 @@ public sealed class DesktopGame : IDisposable
     {
         if (Window.IsMinimized)
             return;
-        Window.Draw(frame);
+        Window.Draw(frame, frameStart);
         if (Window.IsCalm && Stopwatch.GetElapsedTime(frameStart) < CalmFrameWork)
         {
             Window.PrepareAhead();

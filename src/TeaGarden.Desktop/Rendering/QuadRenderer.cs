@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace TeaGarden.Desktop;
@@ -34,9 +35,10 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     public void PrepareAhead() => cache.PrepareAhead();
 
     /// <summary>Draws a frame of a running game; a picture that takes long to paint joins in a few frames later.</summary>
-    public void Draw(ReadOnlySpan<Quad> quads, CameraResolution resolution)
+    /// <param name="frameStart">When the frame began, before the game's own work for it.</param>
+    public void Draw(ReadOnlySpan<Quad> quads, CameraResolution resolution, long frameStart)
     {
-        BeginFrame(resolution);
+        BeginFrame(resolution, frameStart);
         Request(quads, resolution, isStill: false);
         cache.Collect();
         Submit(quads, resolution);
@@ -45,7 +47,7 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     /// <summary>Draws a frame with every picture at its exact scale, however long that takes.</summary>
     public void DrawStill(ReadOnlySpan<Quad> quads, CameraResolution resolution)
     {
-        BeginFrame(resolution);
+        BeginFrame(resolution, Stopwatch.GetTimestamp());
         // A picture is painted at one scale at a time, and the frame may show it at several.
         Request(quads, resolution, isStill: true);
         do
@@ -63,10 +65,10 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
         batch.Dispose();
     }
 
-    void BeginFrame(CameraResolution resolution)
+    void BeginFrame(CameraResolution resolution, long frameStart)
     {
         var viewport = resolution.Viewport;
-        cache.BeginFrame(Math.Max(MinCacheBytes, CachedScreens * viewport.Width * viewport.Height * sizeof(uint)));
+        cache.BeginFrame(Math.Max(MinCacheBytes, CachedScreens * viewport.Width * viewport.Height * sizeof(uint)), frameStart);
     }
 
     void Request(ReadOnlySpan<Quad> quads, CameraResolution resolution, bool isStill)

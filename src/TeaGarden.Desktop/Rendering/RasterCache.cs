@@ -20,11 +20,16 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     const int FramesBetweenSweeps = 60;
     const int SpareLifeInFrames = 600;
 
+    // A bitmap held back keeps the painters from taking on more, so a sharper scale waits no longer than this for a quiet frame.
+    const int MostFramesHeldBack = 10;
+
     // The painters' bitmaps come and go between the heap's other blocks, and their pages stay with the process until trimmed.
     const long PaintedBytesBetweenTrims = 16 << 20;
 
-    // A frame waits this long for pictures that have nothing to stand in for them, and spends this long on sharper ones. A screen
-    // that opens with many new pictures shows them over the first frames of its entrance, so that none of them costs a frame.
+    // A frame waits for pictures that have nothing to stand in for them until it has run this long in all, and spends this long on
+    // sharper ones. A screen that opens with many new pictures shows them over the first frames of its entrance, so that none of
+    // them costs a frame. New texts are waited for as long as the drawing has taken less than the first budget, however long the
+    // rest of the frame took, since a text must never be missing.
     static readonly TimeSpan FirstSightBudget = TimeSpan.FromMilliseconds(6);
     static readonly TimeSpan SharpeningBudget = TimeSpan.FromMilliseconds(2);
 
@@ -33,15 +38,17 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     readonly HashSet<Texture2D> sparsePagesInSight = [];
     readonly Atlas atlas = new(device);
     readonly Painters painters = new();
-    readonly Queue<PaintJob> heldBack = [];
+    readonly Queue<(PaintJob Job, long Since)> heldBack = [];
     long frame;
     long frameStart;
+    long drawingStart;
     bool hasChanged;
     bool hasShownNew;
     bool hasMadeTexture;
     int ordered;
     int unseen;
     long paintedSinceTrim;
+    int newTexts;
 
     /// <summary>Whether everything that was asked for has been painted.</summary>
     public bool IsSettled => ordered == 0;
@@ -49,13 +56,15 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     /// <summary>Whether this frame has neither asked for a picture nor taken one in, and nothing is still being painted.</summary>
     public bool IsCalm => IsSettled && !hasChanged;
 
-    TimeSpan Spent => Stopwatch.GetElapsedTime(frameStart);
+    TimeSpan Spent => Stopwatch.GetElapsedTime(drawingStart);
 
-    public void BeginFrame(long budgetInBytes)
+    /// <param name="budgetInBytes">How much to keep of pictures out of sight.</param>
+    /// <param name="frameStart">When the frame began, before the game's own work for it.</param>
+    public void BeginFrame(long budgetInBytes, long frameStart)
     {
         if (++frame % FramesBetweenSweeps == 0 || atlas.Bytes > budgetInBytes * 5 / 4)
             Sweep(budgetInBytes);
-        frameStart = Stopwatch.GetTimestamp();
+        (this.frameStart, drawingStart) = (frameStart, Stopwatch.GetTimestamp());
         hasChanged = hasShownNew = hasMadeTexture = false;
     }
 
@@ -89,9 +98,9 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         // New texts are painted here as well as behind, so that the frame that first shows them has them all in time.
         while (Spent < FirstSightBudget && painters.PaintOneHere() is { } text)
             Store(text);
-        if (heldBack.TryPeek(out var held) && MayMakeTexture(held))
-            Store(heldBack.Dequeue());
-        while (unseen > 0 && FirstSightBudget - Spent is { Ticks: > 0 } left && painters.Collect(left) is { } job)
+        if (heldBack.TryPeek(out var held) && MayMakeTexture(held.Job, held.Since))
+            Store(heldBack.Dequeue().Job);
+        while (unseen > 0 && Patience is { Ticks: > 0 } left && painters.Collect(left) is { } job)
             Take(job);
         while (painters.Collect(TimeSpan.Zero) is { } job)
         {
@@ -101,10 +110,12 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         }
     }
 
+    TimeSpan Patience => FirstSightBudget - (newTexts > 0 ? Spent : Stopwatch.GetElapsedTime(frameStart));
+
     public void CollectAll()
     {
         while (heldBack.TryDequeue(out var held))
-            Store(held);
+            Store(held.Job);
         while (ordered > 0 && painters.Collect(Timeout.InfiniteTimeSpan) is { } job)
             Store(job);
     }
@@ -121,7 +132,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     {
         painters.Dispose();
         while (heldBack.TryDequeue(out var held))
-            held.Bitmap?.Dispose();
+            held.Job.Bitmap?.Dispose();
         foreach (var raster in entries.Values.SelectMany(entry => entry.Rasters))
             atlas.Remove(raster);
         entries.Clear();
@@ -153,23 +164,27 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         entry.IsOrdered = true;
         ordered++;
         unseen += isFirst ? 1 : 0;
+        var isNewText = isFirst && job.Picture is TextPicture;
+        newTexts += isNewText ? 1 : 0;
         // A new text goes ahead of every other picture: a counter changes every frame, and would flicker behind a backdrop.
-        painters.Order(job, !isFirst ? Haste.Sharpening : job.Picture is TextPicture ? Haste.ThisFrame : Haste.FirstSight);
+        painters.Order(job, isNewText ? Haste.ThisFrame : isFirst ? Haste.FirstSight : Haste.Sharpening);
     }
 
-    // A frame makes at most one texture of its own, and a sharper scale of what shows already waits for one that shows nothing new.
+    // A frame makes at most one texture of its own for a picture, and a sharper scale of what shows already waits for a frame that
+    // shows nothing new, or a few frames at most. A text is never held back.
     void Take(PaintJob job)
     {
-        if (job.Bitmap is { } bitmap && Atlas.NeedsOwnTexture(bitmap) && !MayMakeTexture(job))
-            heldBack.Enqueue(job);
+        if (job is { Picture: not TextPicture, Bitmap: { } bitmap } && Atlas.NeedsOwnTexture(bitmap) && !MayMakeTexture(job, frame))
+            heldBack.Enqueue((job, frame));
         else
             Store(job);
     }
 
-    bool MayMakeTexture(PaintJob job)
+    bool MayMakeTexture(PaintJob job, long heldSince)
     {
         var isSharpening = entries[job.Picture].Rasters.Count > 0;
-        if (hasMadeTexture || (isSharpening && (hasShownNew || unseen > 0)))
+        var isBusy = hasShownNew || unseen > 0;
+        if (hasMadeTexture || (isSharpening && isBusy && frame - heldSince < MostFramesHeldBack))
             return false;
         return hasMadeTexture = true;
     }
@@ -181,6 +196,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         entry.IsOrdered = false;
         ordered--;
         unseen -= entry.Rasters.Count == 0 ? 1 : 0;
+        newTexts -= entry.Rasters.Count == 0 && job.Picture is TextPicture ? 1 : 0;
         using (var bitmap = job.Bitmap)
         {
             if (bitmap != null)

@@ -117,7 +117,11 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    public void Draw(DrawList frame) => renderer.Draw(frame.Quads, Resolution);
+    public void Draw(DrawList frame) => Draw(frame, Stopwatch.GetTimestamp());
+
+    /// <param name="frame">What to draw.</param>
+    /// <param name="frameStart">When the frame began, before the game's own work for it, which the wait for new pictures heeds.</param>
+    public void Draw(DrawList frame, long frameStart) => renderer.Draw(frame.Quads, Resolution, frameStart);
 
     /// <summary>Whether the last frame drew only what had been drawn before.</summary>
     public bool IsCalm => renderer.IsCalm;
