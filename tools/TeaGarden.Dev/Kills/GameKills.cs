@@ -26,6 +26,7 @@ sealed class GameKills(string root, int games)
     readonly ConcurrentBag<double> lossesByTheWall = [];
     readonly ConcurrentDictionary<string, int> killsAt = [];
     readonly ConcurrentDictionary<string, int> ports = [];
+    readonly ConcurrentDictionary<string, float> startUpSeconds = [];
     readonly ConcurrentBag<double> confirmations = [];
     int kills, restarts, endedByThemselves, audits, restartsFindingPayments, paymentsWaiting, paymentsUngranted, paymentsRecovered;
 
@@ -90,10 +91,14 @@ sealed class GameKills(string root, int games)
         var states = new List<(string State, long Seen)>();
         var holds = new List<(long Held, long From, long To)>();
         var lastWords = new Queue<string>();
-        var patience = moment == "start-up" ? TimeSpan.FromSeconds(random.Range(0, LongestStartUpSeconds)) : Patience;
-        while ((line = Next(process, lines, patience)) != null)
+        // Anywhere from the start to the audit, which is as long as the last start took to reach it; the game talks all the while.
+        var startUp = TimeSpan.FromSeconds(random.Range(0, startUpSeconds.GetValueOrDefault(folder, LongestStartUpSeconds)));
+        while ((line = Next(process, lines, moment == "start-up" ? startUp - started.Elapsed : Patience)) != null)
         {
-            auditSeen |= Notice(folder, seed, line, states, holds);
+            var isAudit = Notice(folder, seed, line, states, holds);
+            if (isAudit && !auditSeen && setUp == null)
+                startUpSeconds[folder] = (float)started.Elapsed.TotalSeconds;
+            auditSeen |= isAudit;
             Remember(lastWords, line);
             if (line.StartsWith(KillTarget.FaultPrefix, StringComparison.Ordinal) || line == target && auditSeen)
                 break;
