@@ -23,8 +23,7 @@ public class RenderingTests
     [InlineData("", 0, 0, 0, 0)]
     public void What_is_drawn_of_a_picture_leaves_out_only_its_empty_margins(string shapes, int left, int top, int right, int bottom)
     {
-        var picture = new Sprite("shape", $"""<svg xmlns="http://www.w3.org/2000/svg" width="16" height="16">{shapes}</svg>""");
-        using var bitmap = Bitmap.Paint(picture, 1);
+        using var bitmap = PaintShapes(16, shapes);
         Assert.Equal(Rect.Between(new(left, top), new(right, bottom)), bitmap.Visible.Transform(Matrix3x2.CreateScale(16)));
     }
 
@@ -36,8 +35,7 @@ public class RenderingTests
     [InlineData("<rect x='5' y='3' width='16' height='28' fill='#8CC269'/><rect y='12' width='32' height='4' fill='#8CC269'/>", 6, 4, 16, 28)]
     public void A_bitmap_knows_a_large_rectangle_of_it_that_is_wholly_opaque(string shapes, int x, int y, int width, int height)
     {
-        var picture = new Sprite("shape", $"""<svg xmlns="http://www.w3.org/2000/svg" width="32" height="32">{shapes}</svg>""");
-        using var bitmap = Bitmap.Paint(picture, 1);
+        using var bitmap = PaintShapes(32, shapes);
         Assert.Equal(new PixelRect(x, y, width, height), bitmap.Opaque);
     }
 
@@ -101,4 +99,8 @@ public class RenderingTests
             canvas.DrawColor(SKColors.Olive);
         }
     }
+
+    // A square picture of plain shapes, painted at its own size.
+    static Bitmap PaintShapes(int size, string shapes) => Bitmap.Paint(
+        new Sprite("shape", $"""<svg xmlns="http://www.w3.org/2000/svg" width="{size}" height="{size}">{shapes}</svg>"""), 1);
 }
