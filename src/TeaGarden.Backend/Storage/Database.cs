@@ -22,8 +22,12 @@ sealed class Database : IDisposable
             id TEXT PRIMARY KEY, email TEXT, display_name TEXT, login TEXT UNIQUE, password_hash TEXT, google_subject TEXT UNIQUE);
         CREATE TABLE IF NOT EXISTS session_chains (
             id TEXT PRIMARY KEY, account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            head_hash TEXT NOT NULL UNIQUE, parent_hash TEXT UNIQUE, last_used INTEGER NOT NULL) WITHOUT ROWID;
+            parent_hash TEXT UNIQUE, last_used INTEGER NOT NULL) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS session_chains_by_account ON session_chains (account_id);
+        -- A chain's tokens that are not used yet: one, and a few more while the last used one is sent again. By age, oldest first.
+        CREATE TABLE IF NOT EXISTS session_heads (
+            token_hash TEXT PRIMARY KEY, chain_id TEXT NOT NULL REFERENCES session_chains ON DELETE CASCADE);
+        CREATE INDEX IF NOT EXISTS session_heads_by_chain ON session_heads (chain_id);
         CREATE TABLE IF NOT EXISTS retired_tokens (
             token_hash TEXT PRIMARY KEY, chain_id TEXT NOT NULL REFERENCES session_chains ON DELETE CASCADE);
         CREATE INDEX IF NOT EXISTS retired_tokens_by_chain ON retired_tokens (chain_id);

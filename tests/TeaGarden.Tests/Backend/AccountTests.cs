@@ -64,23 +64,89 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
+    public void A_late_copy_of_a_renewal_leaves_the_token_that_the_device_kept_good()
+    {
+        var first = RefreshTokenOf(Raw("POST", "auth/guest", null, "{}").Result.Body);
+        // The device gave up waiting and sent the renewal again, which was answered; the first request arrives after it.
+        var kept = Refresh(first);
+        var lost = Refresh(first);
+        Assert.NotEqual(kept, lost);
+
+        var next = Refresh(kept);
+        Assert.NotEmpty(Refresh(next));
+        Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(lost)).Result.Status);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_renewal_sent_twice_an_owner_and_a_thief_cannot_both_go_on(bool thiefFirst)
+    {
+        var stolen = RefreshTokenOf(Raw("POST", "auth/guest", null, "{}").Result.Body);
+        var owner = Refresh(stolen);
+        var thief = Refresh(stolen);
+        var (first, second) = thiefFirst ? (thief, owner) : (owner, thief);
+
+        var renewed = Refresh(first);
+        Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(second)).Result.Status);
+        Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(renewed)).Result.Status);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    public void A_renewal_sent_again_and_again_keeps_only_the_newest_answers_good(int answer, bool isGood)
+    {
+        var sent = RefreshTokenOf(Raw("POST", "auth/guest", null, "{}").Result.Body);
+        var answers = Enumerable.Range(0, 5).Select(_ => Refresh(sent)).ToList();
+        var (status, body) = Raw("POST", "auth/refresh", null, RefreshBody(answers[answer])).Result;
+        Assert.Equal(isGood ? 200 : 401, status);
+        // The oldest answer was retired to make room, so its use ends the sign-in as any retired token's does.
+        if (isGood)
+            Assert.NotEmpty(Refresh(RefreshTokenOf(body)));
+        else
+            Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(answers[^1])).Result.Status);
+    }
+
+    [Fact]
     public void A_sign_in_kept_before_tokens_were_replaced_still_works()
     {
         var guest = Guest();
         const string kept = "a token from an older server";
-        Backend.Stop();
-        using (var database = new SqliteConnection($"Data Source={Path.Combine(Backend.DataFolder, "backend.db")};Pooling=False"))
-        {
-            database.Open();
-            using var command = database.CreateCommand();
-            command.CommandText = "CREATE TABLE sessions (token_hash TEXT PRIMARY KEY, account_id TEXT NOT NULL) WITHOUT ROWID; "
-                + $"INSERT INTO sessions VALUES ('{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(kept)))}', '{guest.UserId}')";
-            command.ExecuteNonQuery();
-        }
-        Backend.Start();
+        RestartOnAnOlderDatabase(
+            $"""
+            CREATE TABLE sessions (token_hash TEXT PRIMARY KEY, account_id TEXT NOT NULL) WITHOUT ROWID;
+            INSERT INTO sessions VALUES ('{HashOf(kept)}', '{guest.UserId}');
+            """);
         var (status, body) = Raw("POST", "auth/refresh", null, RefreshBody(kept)).Result;
         Assert.Equal((200, guest.UserId), (status, (string?)JsonNode.Parse(body)?["user"]?["userId"]));
         Assert.NotEmpty(Refresh(RefreshTokenOf(body)));
+    }
+
+    [Fact]
+    public void Sign_ins_kept_when_a_chain_had_one_unused_token_keep_their_tokens_and_their_retired_ones()
+    {
+        var guest = Guest();
+        RestartOnAnOlderDatabase(
+            $"""
+            DROP TABLE IF EXISTS session_heads;
+            DROP TABLE session_chains;
+            CREATE TABLE session_chains (
+                id TEXT PRIMARY KEY, account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                head_hash TEXT NOT NULL UNIQUE, parent_hash TEXT UNIQUE, last_used INTEGER NOT NULL) WITHOUT ROWID;
+            INSERT INTO session_chains VALUES
+                ('kept', '{guest.UserId}', '{HashOf("kept head")}', '{HashOf("kept parent")}', {Clock.GetUtcNow().ToUnixTimeSeconds()}),
+                ('stolen', '{guest.UserId}', '{HashOf("stolen head")}', '{HashOf("stolen parent")}', {Clock.GetUtcNow().ToUnixTimeSeconds()});
+            INSERT INTO retired_tokens VALUES ('{HashOf("stolen retired")}', 'stolen');
+            """);
+        var (status, body) = Raw("POST", "auth/refresh", null, RefreshBody("kept head")).Result;
+        Assert.Equal((200, guest.UserId), (status, (string?)JsonNode.Parse(body)?["user"]?["userId"]));
+        Assert.NotEmpty(Refresh(RefreshTokenOf(body)));
+
+        Assert.NotEmpty(Refresh("stolen parent"));
+        Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody("stolen retired")).Result.Status);
+        Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody("stolen head")).Result.Status);
     }
 
     [Fact]
@@ -228,6 +294,23 @@ public sealed class AccountTests : BackendTest
             rows.Add(reader.GetValue(0));
         return rows;
     }
+
+    // Changes the stopped backend's file as an older server left it, and starts the backend on it.
+    void RestartOnAnOlderDatabase(string sql)
+    {
+        Backend.Stop();
+        var file = Path.Combine(Backend.DataFolder, "backend.db");
+        using (var database = new SqliteConnection($"Data Source={file};Pooling=False;Foreign Keys=False"))
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+        Backend.Start();
+    }
+
+    static string HashOf(string refreshToken) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(refreshToken)));
 
     static string RefreshBody(string refreshToken) => $$"""{"refreshToken":"{{refreshToken}}"}""";
 
