@@ -15,6 +15,13 @@ public sealed partial class PlayerData
     /// <summary>Completes when a document has been loaded; after a sign-out, when the next one has.</summary>
     public Task<bool> IsLoadedFromDatabase() => isLoadedFromDatabase.Task;
 
+    /// <summary>Throws, as <see cref="LoadData"/> would, for a document that cannot be the live state.</summary>
+    public static void AssertLoadable(PlayerDataStore document)
+    {
+        document.AssertComplete();
+        _ = TimesOf(document);
+    }
+
     /// <summary>Makes a document the live state. A bad one throws and changes nothing.</summary>
     public void LoadData(PlayerDataStore? playerDataStore)
     {
@@ -119,7 +126,10 @@ public sealed partial class PlayerData
         lastPresentBallonShownDateTimeOffset,
         lastReceivedDailyCandyRewardUsingAdDateTimeOffset,
         lastReceivedDailyGoldRewardUsingAdDateTimeOffset
-    ) = (
+    ) = TimesOf(document);
+
+    static (DateTimeOffset, DateTimeOffset, DateTimeOffset, DateTimeOffset, DateTimeOffset, DateTimeOffset, DateTimeOffset, DateTimeOffset)
+        TimesOf(PlayerDataStore document) => (
         TimeUtils.Parse(document.lastEnergyGainAt),
         TimeUtils.Parse(document.lastReceivedDailyLoginRewardAt),
         TimeUtils.Parse(document.lastShopProductsRefreshedAt),

@@ -25,11 +25,15 @@ public sealed class RootStore : Singleton<RootStore>
     public readonly PlayerDataMetaRepository playerDataMetaRepository = new();
     public readonly PlayerDataAccessControlRepository playerDataAccessControlRepository = new();
     public readonly PlayerDataStoreAtLocalRepository playerDataStoreAtLocalRepository = new();
-    public readonly PlayerDataStoreRepository playerDataStoreRepository = new();
+    public readonly PlayerDataStoreRepository playerDataStoreRepository;
     public readonly PlayerDataStoreService playerDataStoreService;
     public readonly ValuePropertiesRepository valuePropertiesRepository = new();
     public readonly BoardRepository boardRepository = new();
     public readonly MailboxRepository mailboxRepository = new();
 
-    RootStore() => playerDataStoreService = new(playerDataStoreAtLocalRepository, playerDataStoreRepository);
+    RootStore()
+    {
+        playerDataStoreRepository = new(playerDataStoreAtLocalRepository);
+        playerDataStoreService = new(playerDataStoreAtLocalRepository, playerDataStoreRepository);
+    }
 }

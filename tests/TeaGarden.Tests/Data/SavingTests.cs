@@ -165,6 +165,59 @@ public sealed class SavingTests : IDisposable
         }
     }
 
+    // One device, one run at a time, killed somewhere around a cloud save: the restart holds all that the save held and sets nothing
+    // aside. The first write of a run, at start-up, claims the account for it with a token that the device copy has not had before.
+    [Theory]
+    [InlineData("in play", "before the send", 12)]
+    [InlineData("in play", "after the server took it", 12)]
+    [InlineData("in play", "after the device recorded it", 12)]
+    [InlineData("at start-up", "before the send", 5)]
+    [InlineData("at start-up", "after the server took it", 5)]
+    [InlineData("at start-up", "after the device recorded it", 5)]
+    [InlineData("at start-up and in play", "after the server took it", 12)]
+    public void A_kill_around_a_cloud_save_keeps_the_save_and_sets_nothing_aside(string save, string cut, int goldGained)
+    {
+        using var game = TestGame.InGarden();
+        game.Log.Allow("set aside", "Fail to save");
+        var (key, document, gold) = (game.DeviceCopyKey, $"/{game.DocumentPath}", game.Player.gold);
+        game.Player.gold += 5;
+        game.Wait(2);
+        // The device copy as the first cloud write goes out: a kill during that write, or before a later one is recorded, leaves this.
+        string? atTheSend = null;
+        game.Backend.Intercept = request =>
+        {
+            if (request.Method != HttpMethod.Put || request.RequestUri?.AbsolutePath.EndsWith(document, StringComparison.Ordinal) != true)
+                return null;
+            atTheSend ??= $"{game.Store.Get(key)}";
+            return cut == "before the send" ? new HttpResponseMessage(System.Net.HttpStatusCode.ServiceUnavailable) : null;
+        };
+        var startsUp = save.StartsWith("at start-up", StringComparison.Ordinal);
+        if (startsUp)
+        {
+            game.Kill();
+            game.Launch();
+        }
+        if (save.EndsWith("in play", StringComparison.Ordinal))
+        {
+            if (startsUp)
+                game.EnterGarden();
+            game.Player.gold += 7;
+            game.Await(game.Player.SaveWithTask());
+        }
+        game.Wait(2);
+        game.Kill();
+        game.Backend.Intercept = null;
+        if (cut != "after the device recorded it")
+            game.Store.Set(key, Assert.IsType<string>(atTheSend));
+
+        game.Launch();
+        var told = game.Says("progressSetAside");
+        var folder = Path.Join(game.DataFolder, SetAsideProgress.FolderName);
+        Assert.Equal((false, false), (told, Directory.Exists(folder) && Directory.GetFiles(folder).Length > 0));
+        game.EnterGarden();
+        Assert.Equal(gold + goldGained, game.Player.gold);
+    }
+
     [Fact]
     public void Loading_fails_with_no_copy_at_all_and_without_the_cloud()
     {

@@ -67,9 +67,11 @@ public class PurchaseTests
         Assert.All(notes, note => Assert.Contains($"\"transactionId\":\"{purchase.TransactionId}\"", note));
     }
 
+    // A grant is saved at once, and every cloud write is kept on the device before it is sent, whether or not the cloud takes it: a
+    // grant that the game has made is never left for a claim.
     [Theory]
     [InlineData(Step.Paid, 1)]
-    [InlineData(Step.Granted, 1)]
+    [InlineData(Step.Granted, 0)]
     [InlineData(Step.SavedOnDeviceOnly, 0)]
     [InlineData(Step.SavedInCloud, 0)]
     [InlineData(Step.Confirmed, 0)]

@@ -1,7 +1,8 @@
 namespace TeaGarden.Game;
 
 /// <summary>The player's document in the cloud, and the account that it belongs to.</summary>
-public sealed partial class PlayerDataStoreRepository
+/// <param name="device">Where each document is kept before it is sent.</param>
+public sealed partial class PlayerDataStoreRepository(PlayerDataStoreAtLocalRepository device)
 {
     public const string COLLECTION_NAME = "playerData";
 
@@ -64,6 +65,14 @@ public sealed partial class PlayerDataStoreRepository
             AlarmManager.instance.Toast("Fail to save data on server.");
     }
 
+    // On the device's disk before the server can take it. A run killed before the answer arrives then restarts with a copy of its own
+    // that is as late as the cloud's, rather than an older one that the account seems to have moved past, which would be set aside.
+    void KeepOnTheDevice(PlayerDataStore document)
+    {
+        device.Save(document, DataBase.instance.localStorageSavePrivateKey, CloudBaseOf(document.userId));
+        App.Current.Store.Flush();
+    }
+
     /// <summary>The result is the write's failure, if it had one.</summary>
     async Task<Exception?> Write(string userId, PlayerDataStore document, string hash)
     {
@@ -71,6 +80,7 @@ public sealed partial class PlayerDataStoreRepository
             return null;
         // Hashed now: the document shares its lists with the live state, which goes on changing while the write is under way.
         var progress = document.CreateProgressHash();
+        KeepOnTheDevice(document);
         var write = await DocumentStoreAccessor.Save(COLLECTION_NAME, userId, document).Ended();
         if (write.IsCompletedSuccessfully)
             (dirtyHash, cloudBase) = (hash, new(userId, write.Result, progress));

@@ -59,6 +59,8 @@ public static class SignInHelper
 
     public static async Task OnAfterLoadPlayerDataStore(string currentUserId, PlayerDataStore playerDataStore)
     {
+        // Before the claim, which keeps the document on the device too: a bad one from the cloud must not take the place of a sound one.
+        PlayerData.AssertLoadable(playerDataStore);
         if (playerDataStore.lastAdmissionToken != ClientAdmissionToken.token || await IsClaimedElsewhere(currentUserId))
         {
             await Root.playerDataAccessControlRepository.Save(currentUserId, PlayerDataAccessControl.GetCurrent());
