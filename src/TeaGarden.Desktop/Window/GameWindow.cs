@@ -31,6 +31,7 @@ public sealed class GameWindow : IDisposable
         this.isPaced = isPaced;
         Sdl.OpenDisplay();
         loop = new Loop(height ?? FittingHeight(), isPaced);
+        Sdl.NameClass(loop.Window.Handle);
         Sdl.SDL_SetWindowMinimumSize(loop.Window.Handle, WidthFor(MinHeight), MinHeight);
         Sdl.SDL_StopTextInput();
         events = new SdlEventQueue();

@@ -9,6 +9,7 @@ static unsafe partial class Sdl
     const uint VideoSubsystem = 0x20;
     const uint RgbaBytesFormat = 0x16762004;
     const uint ErrorBox = 0x10;
+    const int X11Subsystem = 2;
 
     /// <summary>What the desktop calls the game's windows, and the name its launcher entries are matched by.</summary>
     const string WindowClass = "MossockTeaGarden";
@@ -47,16 +48,25 @@ static unsafe partial class Sdl
     public static void OpenDisplay()
     {
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
-        // Taskbars name and group a window by its class, which would otherwise be that of the runtime that hosts the game.
-        // SDL reads it from the process's own environment, which .NET's setter does not reach.
-        SDL_setenv("SDL_VIDEO_X11_WMCLASS", WindowClass, 1);
-        SDL_setenv("SDL_VIDEO_WAYLAND_WMCLASS", WindowClass, 1);
         // Merely looking for Wayland prints complaints where there is none.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint("SDL_VIDEODRIVER", "x11");
         // Without a display SDL falls back on a driver that shows nothing.
         if (SDL_InitSubSystem(VideoSubsystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
             throw new StartupException("There is no display to open a window on.");
+    }
+
+    /// <summary>
+    /// Gives an X11 window the game's class, by which taskbars name and group it; else it would be that of the runtime that hosts
+    /// the game. SDL would take the class only from the process's environment, and writing that while other threads read it (the
+    /// font library does, as it starts) can crash the process.
+    /// </summary>
+    public static void NameClass(nint window)
+    {
+        var info = new SystemWindowInfo();
+        SDL_GetVersion(out info.Version);
+        if (SDL_GetWindowWMInfo(window, ref info) != 0 && info.Subsystem == X11Subsystem)
+            Xlib.SetClass(info.Display, info.Window, WindowClass);
     }
 
     /// <summary>The refresh rate of the window's display; 0 when it is not known.</summary>
@@ -115,10 +125,13 @@ static unsafe partial class Sdl
     private static partial int SDL_SetHint(string name, string value);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SDL_setenv(string name, string value, int overwrite);
-
-    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint SDL_GL_GetProcAddress(string name);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_GetVersion(out Version version);
+
+    [LibraryImport(Library)]
+    private static partial int SDL_GetWindowWMInfo(nint window, ref SystemWindowInfo info);
 
     [LibraryImport(Library)]
     private static partial int SDL_InitSubSystem(uint subsystems);
@@ -157,4 +170,22 @@ static unsafe partial class Sdl
     private static partial void SDL_FreeSurface(nint surface);
 
     readonly record struct DisplayMode(uint Format, int Width, int Height, int RefreshRate, nint DriverData);
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct Version
+    {
+        public byte Major;
+        public byte Minor;
+        public byte Patch;
+    }
+
+    /// <summary>What SDL tells of a window's system; the fields after the subsystem are those of X11.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 72)]
+    struct SystemWindowInfo
+    {
+        [FieldOffset(0)] public Version Version;
+        [FieldOffset(4)] public int Subsystem;
+        [FieldOffset(8)] public nint Display;
+        [FieldOffset(16)] public nuint Window;
+    }
 }

@@ -26,6 +26,7 @@ public class RealWindowTests
 
         var window = "";
         Expect("a window", () => (window = display.Xdotool("search --onlyvisible --name Mossock")) != "");
+        Assert.Equal(window, display.Xdotool("search --class ^MossockTeaGarden$"));
         display.Xdotool($"windowmove {window} 0 0 windowsize {window} 1400 700");
         Expect("a bar on each side", () => IsBar(display.Colors(0, 0, 503, 700)) && IsBar(display.Colors(897, 0, 503, 700)));
         Expect("a picture between them", () => display.Colors(503, 0, 394, 700) is { Count: > 1000 } seen && seen.Contains(OutlineBrown));

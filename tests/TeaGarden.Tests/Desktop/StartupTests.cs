@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
 using TeaGarden.Desktop;
 
 namespace TeaGarden.Tests;
@@ -40,5 +42,20 @@ public sealed class StartupTests : IDisposable
     {
         File.WriteAllText(Path.Combine(folder, name), text);
         Assert.Contains(name, Assert.Throws<StartupException>(() => ContentCheck.Run(new ContentFolder(folder))).Message);
+    }
+
+    // The font library, the drivers and SDL read the environment on threads of their own without a lock, and a write that grows
+    // it frees the array that they may be walking.
+    [Fact]
+    public void The_desktop_never_writes_the_process_environment()
+    {
+        string[] writers = ["setenv", "putenv", "unsetenv", "clearenv", "SDL_setenv"];
+        var imports = typeof(DesktopGame).Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.DeclaredOnly | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Select(method => method.GetCustomAttribute<DllImportAttribute>() is { } import ? import.EntryPoint ?? method.Name : null)
+            .OfType<string>()
+            .ToList();
+        Assert.Contains("SDL_GetWindowWMInfo", imports);
+        Assert.Empty(imports.Intersect(writers));
     }
 }
