@@ -19,8 +19,13 @@ sealed class GameKills(string root, int games)
     const float LongestWaitAfterThePayment = 1;
     const int LookForAnEndMilliseconds = 250;
     const int LastWordsKept = 6;
+    // The runtime's own words as it writes a dump; the file is named in the fault in their place.
+    const string DumpWordsPrefix = "[createdump]";
+    const string HeapDump = "2";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
+    // A game that crashes leaves a dump of its heap here, kept after the run: its threads' stacks show where it fell.
+    readonly string dumps = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "tea-garden-kill-dumps")).FullName;
     readonly ConcurrentBag<string> faults = [];
     readonly ConcurrentBag<double> losses = [];
     readonly ConcurrentBag<double> lossesByTheWall = [];
@@ -105,8 +110,10 @@ sealed class GameKills(string root, int games)
         }
         if (process.HasExited)
         {
+            var dump = Directory.GetFiles(dumps, $"game.{process.Id}.*").FirstOrDefault();
             Fault($"{Path.GetFileName(folder)} seed {seed}: the game ended by itself with {process.ExitCode} on its way to {moment ?? "play"}, "
-                + $"{started.Elapsed.TotalSeconds:F0} s after its start; its last words: {string.Join(" | ", lastWords)}");
+                + $"{started.Elapsed.TotalSeconds:F0} s after its start{(dump == null ? "" : $", leaving {dump}")}; "
+                + $"its last words: {string.Join(" | ", lastWords)}");
             Interlocked.Increment(ref endedByThemselves);
             return false;
         }
@@ -162,10 +169,11 @@ sealed class GameKills(string root, int games)
         return null;
     }
 
-    // What it said last, but for the state and the holds, which it tells all the time.
+    // What it said last, but for the state and the holds, which it tells all the time, and the runtime's words on a crash.
     static void Remember(Queue<string> lastWords, string line)
     {
-        if (line.StartsWith(KillTarget.StatePrefix, StringComparison.Ordinal) || line.StartsWith(KillTarget.HeldBackPrefix, StringComparison.Ordinal))
+        if (line.StartsWith(KillTarget.StatePrefix, StringComparison.Ordinal) || line.StartsWith(KillTarget.HeldBackPrefix, StringComparison.Ordinal)
+            || line.StartsWith(DumpWordsPrefix, StringComparison.Ordinal))
             return;
         lastWords.Enqueue(line);
         if (lastWords.Count > LastWordsKept)
@@ -240,6 +248,9 @@ sealed class GameKills(string root, int games)
     Process Start(string folder, string moment, int seed, BlockingCollection<string> lines)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DOTNET_DbgEnableMiniDump"] = "1";
+        start.Environment["DOTNET_DbgMiniDumpType"] = HeapDump;
+        start.Environment["DOTNET_DbgMiniDumpName"] = Path.Combine(dumps, "game.%p.%t.dmp");
         var port = ports.GetOrAdd(folder, _ => FreePort());
         foreach (var argument in new[] { typeof(GameKills).Assembly.Location, "kills", "--play", folder, $"{port}", moment, $"{seed}" })
             start.ArgumentList.Add(argument);
