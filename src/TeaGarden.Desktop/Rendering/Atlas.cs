@@ -26,13 +26,14 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public bool IsOnSparsePage(Raster raster) =>
         pages.TryGetValue(raster.Texture, out var packer) && packer.UsedPixels * SparseShare < PageSide * PageSide;
 
-    public Raster Add(Bitmap bitmap, float scale)
+    /// <param name="piece">The part of the picture that the bitmap holds, in fractions of it.</param>
+    public Raster Add(Bitmap bitmap, float scale, int tile, Rect piece)
     {
         var (texture, slot) = !NeedsOwnTexture(bitmap)
             ? TakeSlot(bitmap.Width, bitmap.Height)
             : (new Texture2D(device, bitmap.Width, bitmap.Height), new PixelRect(0, 0, bitmap.Width, bitmap.Height));
         Upload(bitmap, texture, slot);
-        var raster = new Raster(texture, slot, scale, bitmap.Visible, bitmap.Opaque);
+        var raster = new Raster(texture, slot, scale, bitmap.Visible, bitmap.Opaque, tile, piece);
         Bytes += raster.Bytes;
         return raster;
     }

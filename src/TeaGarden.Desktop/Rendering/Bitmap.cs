@@ -35,39 +35,51 @@ public sealed unsafe class Bitmap : IDisposable
     /// <summary>The largest upright rectangle of wholly opaque pixels, rim included, from the bitmap's top left.</summary>
     public PixelRect Opaque { get; private set; }
 
-    public static long BytesFor(Picture picture, float scale)
-    {
-        var size = InnerSize(picture, scale);
-        return ((long)size.X + 2 * Rim) * ((long)size.Y + 2 * Rim) * sizeof(uint);
-    }
+    public static long BytesFor(PixelRect piece) => ((long)piece.Width + 2 * Rim) * ((long)piece.Height + 2 * Rim) * sizeof(uint);
 
-    public static Bitmap Paint(Picture picture, float scale)
+    public static Bitmap Paint(Picture picture, float scale) => Paint(picture, scale, Whole(picture.Size, scale));
+
+    /// <summary>
+    /// Paints a piece of the picture as it is in the whole at that scale. Its rim holds what lies beyond the piece, so that a
+    /// piece drawn beside its neighbour filters across the edge as the whole would; only at the picture's own edges is the rim
+    /// a copy of the edge.
+    /// </summary>
+    public static Bitmap Paint(Picture picture, float scale, PixelRect piece)
     {
-        var size = InnerSize(picture, scale);
-        var bitmap = new Bitmap((int)size.X + 2 * Rim, (int)size.Y + 2 * Rim);
+        var whole = InnerSize(picture.Size, scale);
+        var bitmap = new Bitmap(piece.Width + 2 * Rim, piece.Height + 2 * Rim);
         try
         {
-            var inner = bitmap.pixels + Rim * bitmap.Width + Rim;
-            var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info, (nint)inner, bitmap.Width * sizeof(uint));
-            surface.Canvas.Clear();
-            surface.Canvas.Scale(size.X / picture.Size.X, size.Y / picture.Size.Y);
-            picture.Paint(surface.Canvas);
+            var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info, (nint)bitmap.pixels, bitmap.Width * sizeof(uint));
+            var canvas = surface.Canvas;
+            canvas.Clear();
+            canvas.Translate(Rim - piece.X, Rim - piece.Y);
+            canvas.ClipRect(new SKRect(0, 0, whole.X, whole.Y));
+            canvas.Scale(whole.X / picture.Size.X, whole.Y / picture.Size.Y);
+            picture.Paint(canvas);
         }
         catch
         {
             bitmap.Dispose();
             throw;
         }
-        bitmap.FillRim();
+        bitmap.FillRim(piece, whole);
         bitmap.Visible = bitmap.FindVisible();
         bitmap.Opaque = bitmap.FindOpaque();
         return bitmap;
     }
 
+    /// <summary>The pixels of a picture of that size painted whole at that scale, rim left out.</summary>
+    public static PixelRect Whole(Vector2 size, float scale)
+    {
+        var pixels = InnerSize(size, scale);
+        return new PixelRect(0, 0, (int)pixels.X, (int)pixels.Y);
+    }
+
     public void Dispose() => NativeMemory.Free(pixels);
 
-    static Vector2 InnerSize(Picture picture, float scale) => Vector2.Max(Vector2.One, Vector2.Round(picture.Size * scale));
+    static Vector2 InnerSize(Vector2 size, float scale) => Vector2.Max(Vector2.One, Vector2.Round(size * scale));
 
     Span<uint> Row(int y) => Pixels.Slice(y * Width, Width);
 
@@ -166,14 +178,21 @@ public sealed unsafe class Bitmap : IDisposable
             solid[x] = row[x] >= LeastOpaque ? solid[x] : 0;
     }
 
-    void FillRim()
+    // Only the sides that lie on the picture's own edges: elsewhere the rim was painted with what lies beyond.
+    void FillRim(PixelRect piece, Vector2 whole)
     {
-        for (var y = Rim; y < Height - Rim; y++)
+        var (left, right) = (piece.X == 0, piece.X + piece.Width >= whole.X);
+        for (var y = 0; y < Height && (left || right); y++)
         {
             var row = Row(y);
-            (row[0], row[^1]) = (row[1], row[^2]);
+            if (left)
+                row[0] = row[1];
+            if (right)
+                row[^1] = row[^2];
         }
-        Row(1).CopyTo(Row(0));
-        Row(Height - 2).CopyTo(Row(Height - 1));
+        if (piece.Y == 0)
+            Row(1).CopyTo(Row(0));
+        if (piece.Y + piece.Height >= whole.Y)
+            Row(Height - 2).CopyTo(Row(Height - 1));
     }
 }

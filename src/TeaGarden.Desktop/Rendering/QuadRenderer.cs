@@ -15,7 +15,8 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
 
     readonly RasterCache cache = new(device, onBrokenPicture);
     readonly QuadBatch batch = new(device);
-    readonly List<(int Index, bool IsAtRest)> visible = [];
+    readonly List<(int Index, bool IsAtRest, Rect Seen)> visible = [];
+    readonly List<(Raster Raster, Rect Piece)> shown = [];
     readonly List<Placed> placed = [];
     readonly List<Rect> pieces = [];
     readonly Cover cover = new();
@@ -68,7 +69,8 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     void BeginFrame(CameraResolution resolution, long frameStart)
     {
         var viewport = resolution.Viewport;
-        cache.BeginFrame(Math.Max(MinCacheBytes, CachedScreens * viewport.Width * viewport.Height * sizeof(uint)), frameStart);
+        var pixels = (long)viewport.Width * viewport.Height;
+        cache.BeginFrame(Math.Max(MinCacheBytes, CachedScreens * pixels * sizeof(uint)), pixels, frameStart);
     }
 
     void Request(ReadOnlySpan<Quad> quads, CameraResolution resolution, bool isStill)
@@ -82,13 +84,15 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
         {
             ref readonly var quad = ref quads[i];
             var hasArea = quad is { Tint.A: > 0, Density: > 0 } && float.IsNormal(quad.Transform.GetDeterminant());
-            if (!hasArea || !Rect.Unit.Transform(quad.Transform).Overlaps(quad.Clip.Intersect(screen)))
+            var onScreen = quad.Clip.Intersect(screen);
+            if (!hasArea || !Rect.Unit.Transform(quad.Transform).Overlaps(onScreen))
                 continue;
             var pose = HashCode.Combine(quad.Picture, quad.Transform, windowScale);
             var isAtRest = isStill || lastPoses.Contains(pose);
+            var seen = TileGrid.Seen(quad, onScreen);
             poses.Add(pose);
-            visible.Add((i, isAtRest));
-            cache.Request(quad.Picture, quad.Density, windowScale, isAtRest);
+            visible.Add((i, isAtRest, seen));
+            cache.Request(quad.Picture, quad.Density, windowScale, isAtRest, seen);
         }
     }
 
@@ -116,22 +120,28 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     {
         var screen = Rect.Between(Vector2.Zero, CameraResolution.ScreenSize);
         placed.Clear();
-        foreach (var (index, isAtRest) in visible)
+        foreach (var (index, isAtRest, seen) in visible)
         {
             ref readonly var quad = ref quads[index];
-            if (cache.Find(quad.Picture, quad.Density * toWindow.M22) is not { } raster)
-                continue;
-            var (piece, place) = Trimmed(quad, raster);
-            if (piece.IsEmpty)
-                continue;
-            var whole = raster.Texels;
-            var texels = Rect.Between(whole.Min + piece.Min * whole.Size, whole.Min + piece.Max * whole.Size);
-            place *= toWindow;
-            AlignWithPixels(quad, isAtRest, ref place, ref texels);
-            var clip = quad.Clip.Intersect(screen).Transform(toWindow);
-            placed.Add(new Placed(raster.Texture, texels, place, quad.Tint, clip, raster.Opaque));
+            shown.Clear();
+            cache.Find(quad.Picture, quad.Density * toWindow.M22, seen, shown);
+            foreach (var (raster, held) in shown)
+            {
+                var (piece, place) = Trimmed(quad, raster, held);
+                if (piece.IsEmpty)
+                    continue;
+                // From fractions of the picture to those of the piece that the raster holds, and on to its texels.
+                var (from, whole) = (raster.Piece, raster.Texels);
+                var (first, last) = ((piece.Min - from.Min) / from.Size, (piece.Max - from.Min) / from.Size);
+                var texels = Rect.Between(whole.Min + first * whole.Size, whole.Min + last * whole.Size);
+                place *= toWindow;
+                AlignWithPixels(quad, isAtRest, ref place, ref texels);
+                var clip = quad.Clip.Intersect(screen).Transform(toWindow);
+                placed.Add(new Placed(raster.Texture, texels, place, quad.Tint, clip, raster.Opaque));
+            }
         }
     }
+
 
     // From the front to the back, so that each quad knows what the opaque ones drawn after it hide.
     void Uncover()
@@ -195,12 +205,15 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     }
 
     /// <summary>
-    /// The piece of the picture to draw, less its fully transparent margins, and where that piece lies on the screen. Software
-    /// rendering pays for every pixel covered, and many pictures are mostly empty. Panels keep their slices whole.
+    /// The piece of the picture to draw, within the part of it held, less its fully transparent margins, and where that piece lies
+    /// on the screen. Software rendering pays for every pixel covered, and many pictures are mostly empty. Panels keep their
+    /// slices whole.
     /// </summary>
-    static (Rect Piece, Matrix3x2 Place) Trimmed(in Quad quad, Raster raster)
+    static (Rect Piece, Matrix3x2 Place) Trimmed(in Quad quad, Raster raster, Rect held)
     {
-        var piece = quad.Source.Intersect(raster.Visible);
+        var (from, visible) = (raster.Piece, raster.Visible);
+        var drawn = Rect.Between(from.Min + visible.Min * from.Size, from.Min + visible.Max * from.Size);
+        var piece = quad.Source.Intersect(held).Intersect(drawn);
         if (quad.Picture.Border > 0 || piece == quad.Source || piece.IsEmpty)
             return (piece.IsEmpty ? piece : quad.Source, quad.Transform);
         var within = Rect.Between((piece.Min - quad.Source.Min) / quad.Source.Size, (piece.Max - quad.Source.Min) / quad.Source.Size);

@@ -5,7 +5,9 @@ namespace TeaGarden.Desktop;
 
 /// <summary>
 /// Keeps pictures painted at the scales at which they are shown. What rests gets its exact scale; what moves makes do with one
-/// close by, so a tween or a zoom repaints only now and then. Until a scale is ready, the nearest one stands in.
+/// close by, so a tween or a zoom repaints only now and then. Until a scale is ready, the nearest one stands in. A picture far
+/// larger than the window at a scale, such as a backdrop the camera has closed in on, is painted there only in the tiles that
+/// show, and a whole painting of it at a smaller scale stands in for the tiles not painted yet.
 /// </summary>
 sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBrokenPicture) : IDisposable
 {
@@ -19,6 +21,13 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     const long BackdropBytes = 1 << 20;
     const int FramesBetweenSweeps = 60;
     const int SpareLifeInFrames = 600;
+    const int TileLifeInFrames = 120;
+
+    // Whole at a scale, a picture may take this many windows' worth of pixels; larger, it is painted in tiles.
+    const long MostWholeWindows = 2;
+
+    // The whole that stands in for the tiles keeps a little under the size at which tiles begin, lest it round over it.
+    const float StandInShare = 0.98f;
 
     // A bitmap held back keeps the painters from taking on more, so a sharper scale waits no longer than this for a quiet frame.
     const int MostFramesHeldBack = 10;
@@ -40,6 +49,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     readonly Painters painters = new();
     readonly Queue<(PaintJob Job, long Since)> heldBack = [];
     long frame;
+    long windowPixels;
     long frameStart;
     long drawingStart;
     bool hasChanged;
@@ -59,9 +69,11 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     TimeSpan Spent => Stopwatch.GetElapsedTime(drawingStart);
 
     /// <param name="budgetInBytes">How much to keep of pictures out of sight.</param>
+    /// <param name="windowPixels">How many pixels the window shows of the game.</param>
     /// <param name="frameStart">When the frame began, before the game's own work for it.</param>
-    public void BeginFrame(long budgetInBytes, long frameStart)
+    public void BeginFrame(long budgetInBytes, long windowPixels, long frameStart)
     {
+        this.windowPixels = windowPixels;
         if (++frame % FramesBetweenSweeps == 0 || atlas.Bytes > budgetInBytes * 5 / 4)
             Sweep(budgetInBytes);
         (this.frameStart, drawingStart) = (frameStart, Stopwatch.GetTimestamp());
@@ -72,7 +84,8 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     public void PrepareAhead() => atlas.PrepareSparePage();
 
     /// <summary>Sees to it that the picture gets painted at a scale that suits.</summary>
-    public void Request(Picture picture, float density, float windowScale, bool isAtRest)
+    /// <param name="seen">The part of the picture on the screen, in fractions of it: what its tiles must cover.</param>
+    public void Request(Picture picture, float density, float windowScale, bool isAtRest, Rect seen)
     {
         if (!entries.TryGetValue(picture, out var entry))
             entries.Add(picture, entry = new Entry());
@@ -80,15 +93,30 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         var nearest = entry.Nearest(scale);
         var isZooming = Math.Abs(entry.WantedScale / scale - 1) > SteadyScaleTolerance;
         entry.WantedScale = scale;
-        if (entry.IsOrdered || entry.IsBroken || (nearest != null && Suits(picture, nearest, scale, isAtRest)))
+        if (entry.IsBroken)
+            return;
+        if (nearest != null && Suits(picture, nearest, scale, isAtRest))
+        {
+            // The scale suits, but what has come into sight since it was painted has not been painted at it yet.
+            if (nearest.IsTile)
+                OrderTiles(entry, picture, nearest.Scale, seen);
+            return;
+        }
+        if (entry.IsOrdered)
             return;
         // A backdrop is too dear to paint at every step of a zoom: it waits for the scale at which the zoom ends.
-        var isBackdrop = nearest?.Bytes > BackdropBytes;
+        var isBackdrop = nearest != null && Bitmap.BytesFor(Bitmap.Whole(picture.Size, nearest.Scale)) > BackdropBytes;
         if (isBackdrop && isZooming && !isAtRest)
             return;
         if (!isAtRest && !isBackdrop)
             scale = Limit(picture, windowScale * (nearest == null ? FirstDensity(picture, density) : NextStep(density)));
-        if (entry.Nearest(scale)?.Scale != scale)
+        if (IsTiled(picture, scale))
+        {
+            OrderTiles(entry, picture, scale, seen);
+            if (entry.NearestWhole(scale) == null)
+                Order(entry, new PaintJob(picture, StandInScale(picture)));
+        }
+        else if (entry.Nearest(scale)?.Scale != scale)
             Order(entry, new PaintJob(picture, scale));
     }
 
@@ -120,12 +148,38 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
             Store(job);
     }
 
-    /// <summary>The best there is of a requested picture; null while it has never been painted.</summary>
-    public Raster? Find(Picture picture, float scale)
+    /// <summary>
+    /// Adds the best there is of a requested picture, nothing while it has never been painted: a whole painting of it, or the
+    /// tiles of its part on the screen, each with the piece of the picture to draw of it. A tile not painted yet is drawn from
+    /// the whole that stands in.
+    /// </summary>
+    /// <param name="seen">The part of the picture on the screen, in fractions of it.</param>
+    public void Find(Picture picture, float scale, Rect seen, List<(Raster Raster, Rect Piece)> shown)
     {
-        var raster = entries[picture].Nearest(Limit(picture, scale));
-        raster?.LastUsedFrame = frame;
-        return raster;
+        var entry = entries[picture];
+        if (entry.Nearest(Limit(picture, scale)) is not { } raster)
+            return;
+        raster.LastUsedFrame = frame;
+        if (!raster.IsTile)
+        {
+            shown.Add((raster, Rect.Unit));
+            return;
+        }
+        // Kept while the tiles show, so that it can stand in for those that come into sight.
+        var standIn = entry.NearestWhole(raster.Scale);
+        standIn?.LastUsedFrame = frame;
+        var grid = new TileGrid(picture.Size, raster.Scale);
+        var cells = grid.Covering(seen);
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (entry.Tile(raster.Scale, cells[i]) is { } tile)
+            {
+                tile.LastUsedFrame = frame;
+                shown.Add((tile, tile.Piece));
+            }
+            else if (standIn != null)
+                shown.Add((standIn, grid.Fraction(cells[i])));
+        }
     }
 
     public void Dispose()
@@ -146,6 +200,30 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         return Math.Min(Math.Max(scale, 1 / longest), most);
     }
 
+    // Panels stretch and texts are drawn whole, so only plain pictures are cut into tiles.
+    bool IsTiled(Picture picture, float scale) =>
+        picture is not TextPicture && picture.Border == 0 && WholePixels(picture, scale) > MostWholeWindows * windowPixels;
+
+    static long WholePixels(Picture picture, float scale)
+    {
+        var whole = Bitmap.Whole(picture.Size, scale);
+        return (long)whole.Width * whole.Height;
+    }
+
+    // The largest scale at which the picture is still painted whole.
+    float StandInScale(Picture picture) =>
+        Limit(picture, StandInShare * MathF.Sqrt(MostWholeWindows * windowPixels / (picture.Size.X * picture.Size.Y)));
+
+    void OrderTiles(Entry entry, Picture picture, float scale, Rect seen)
+    {
+        var cells = new TileGrid(picture.Size, scale).Covering(seen);
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (entry.Tile(scale, cells[i]) == null && !entry.IsTileOrdered(scale, cells[i]))
+                Order(entry, new PaintJob(picture, scale, cells[i]));
+        }
+    }
+
     static bool Suits(Picture picture, Raster raster, float scale, bool isAtRest) =>
         Math.Abs(raster.Scale - scale) * Math.Max(picture.Size.X, picture.Size.Y) < 0.5f
         || (!isAtRest && scale <= raster.Scale * MaxMagnification && raster.Scale <= scale * MaxMinification);
@@ -158,10 +236,11 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
 
     void Order(Entry entry, PaintJob job)
     {
-        var isFirst = entry.Rasters.Count == 0;
+        // A tile that nothing stands in for leaves a hole until it comes, as a new picture would.
+        var isFirst = job.Tile < 0 ? entry.Rasters.Count == 0 : entry.NearestWhole(job.Scale) == null;
         hasChanged = true;
         hasShownNew |= isFirst;
-        entry.IsOrdered = true;
+        entry.Orders.Add((job, isFirst));
         ordered++;
         unseen += isFirst ? 1 : 0;
         var isNewText = isFirst && job.Picture is TextPicture;
@@ -193,15 +272,16 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     {
         var entry = entries[job.Picture];
         hasChanged = true;
-        entry.IsOrdered = false;
+        var isFirst = entry.TakeOrder(job);
         ordered--;
-        unseen -= entry.Rasters.Count == 0 ? 1 : 0;
-        newTexts -= entry.Rasters.Count == 0 && job.Picture is TextPicture ? 1 : 0;
+        unseen -= isFirst ? 1 : 0;
+        newTexts -= isFirst && job.Picture is TextPicture ? 1 : 0;
         using (var bitmap = job.Bitmap)
         {
             if (bitmap != null)
             {
-                entry.Rasters.Add(atlas.Add(bitmap, job.Scale));
+                var piece = job.Tile < 0 ? Rect.Unit : new TileGrid(job.Picture.Size, job.Scale).Fraction(job.Tile);
+                entry.Rasters.Add(atlas.Add(bitmap, job.Scale, job.Tile, piece));
                 entry.Rasters[^1].LastUsedFrame = frame;
             }
             else if (job.Error is { } error)
@@ -218,7 +298,10 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         }
     }
 
-    /// <summary>Drops old texts and spare scales, and then, while over the budget, whatever has been out of sight the longest.</summary>
+    /// <summary>
+    /// Drops old texts, spare scales and tiles out of sight, and then, while over the budget, whatever has been out of sight the
+    /// longest.
+    /// </summary>
     void Sweep(long budgetInBytes)
     {
         foreach (var (picture, entry) in entries)
@@ -227,7 +310,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
             {
                 var raster = entry.Rasters[i];
                 var age = frame - raster.LastUsedFrame;
-                if (age > SpareLifeInFrames && (picture is TextPicture || entry.Rasters.Count > 1))
+                if (raster.IsTile ? age > TileLifeInFrames : age > SpareLifeInFrames && (picture is TextPicture || entry.Rasters.Count > 1))
                     Drop(entry, raster);
                 else if (age > 1 && atlas.Bytes > budgetInBytes)
                     idle.Add((entry, raster));
@@ -281,12 +364,55 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     sealed class Entry
     {
         public List<Raster> Rasters { get; } = [];
+
+        /// <summary>The jobs being painted, and whether each was ordered with nothing to stand in for it.</summary>
+        public List<(PaintJob Job, bool IsFirstSight)> Orders { get; } = [];
+
         public float WantedScale { get; set; }
-        public bool IsOrdered { get; set; }
+        public bool IsOrdered => Orders.Count > 0;
         public bool IsBroken { get; set; }
 
         /// <summary>Distance is measured against the tolerances, so if any raster suits a moving picture, the nearest does.</summary>
-        public Raster? Nearest(float scale)
+        public Raster? Nearest(float scale) => Nearest(scale, wholeOnly: false);
+
+        public Raster? NearestWhole(float scale) => Nearest(scale, wholeOnly: true);
+
+        // Loops rather than searches with lambdas, which would allocate on every frame that shows tiles.
+        public Raster? Tile(float scale, int tile)
+        {
+            foreach (var raster in Rasters)
+            {
+                if (raster.Tile == tile && raster.Scale == scale)
+                    return raster;
+            }
+            return null;
+        }
+
+        public bool IsTileOrdered(float scale, int tile)
+        {
+            foreach (var (job, _) in Orders)
+            {
+                if (job.Tile == tile && job.Scale == scale)
+                    return true;
+            }
+            return false;
+        }
+
+        /// <summary>Forgets the order of a finished job, and tells whether it had been ordered with nothing to stand in for it.</summary>
+        public bool TakeOrder(PaintJob job)
+        {
+            for (var i = 0; ; i++)
+            {
+                if (ReferenceEquals(Orders[i].Job, job))
+                {
+                    var isFirstSight = Orders[i].IsFirstSight;
+                    Orders.RemoveAt(i);
+                    return isFirstSight;
+                }
+            }
+        }
+
+        Raster? Nearest(float scale, bool wholeOnly)
         {
             (Raster? Raster, float Distance) best = (null, float.PositiveInfinity);
             foreach (var raster in Rasters)
@@ -294,7 +420,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
                 var distance = raster.Scale >= scale
                     ? (raster.Scale / scale - 1) / (MaxMinification - 1)
                     : (scale / raster.Scale - 1) / (MaxMagnification - 1);
-                if (distance < best.Distance)
+                if (distance < best.Distance && !(wholeOnly && raster.IsTile))
                     best = (raster, distance);
             }
             return best.Raster;
