@@ -23,6 +23,8 @@ public sealed class DesktopGame : IDisposable
     /// <exception cref="StartupException">Something the game needs is missing or broken.</exception>
     public DesktopGame(LaunchOptions options, int? windowHeight = null, bool isPaced = true)
     {
+        // Before the painters and the window's threads first ask for memory.
+        NativeHeap.KeepLargeBlocksApart();
         var logger = new ConsoleLogger(options.Verbose ? LogLevel.Debug : LogLevel.Warning);
         var content = ContentFolder.Locate();
         Own(new DataFolderLock(options.DataFolder));

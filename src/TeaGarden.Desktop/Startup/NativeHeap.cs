@@ -11,7 +11,40 @@ static partial class NativeHeap
 {
     const string Library = "libc";
 
+    // glibc's names for the two settings below.
+    const int MmapThreshold = -3;
+    const int ArenaMax = -8;
+
+    // A picture's pixels are far larger than this, and most else the native libraries ask for far smaller.
+    const int LargeBlock = 128 << 10;
+
+    // The main arena and one more for all the painters and the driver's threads.
+    const int Arenas = 2;
+
     static bool isTrimmable = OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// Keeps the pixels of pictures out of the heap's arenas. By default glibc raises its threshold for mapping a block apart to
+    /// the size of each large block that is freed, so after the first few bitmaps every later one lands in an arena, and the pages
+    /// it leaves there when freed stay with the process until the next trim. Each painting thread also gets an arena of its own,
+    /// each keeping its own free room. With a fixed threshold a bitmap's pages go back to the system as it is freed, and two
+    /// arenas keep the free room in few places: the game's peak, which falls as the late garden loads, measured 12 MB lower.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (!isTrimmable)
+            return;
+        try
+        {
+            mallopt(MmapThreshold, LargeBlock);
+            mallopt(ArenaMax, Arenas);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: see Trim.
+            isTrimmable = false;
+        }
+    }
 
     /// <summary>Trims on a pool thread: the heap is walked under its locks, which the frame should not wait for.</summary>
     public static void TrimSoon()
@@ -32,6 +65,9 @@ static partial class NativeHeap
             isTrimmable = false;
         }
     }
+
+    [LibraryImport(Library)]
+    private static partial int mallopt(int parameter, int value);
 
     [LibraryImport(Library)]
     private static partial int malloc_trim(nuint pad);
