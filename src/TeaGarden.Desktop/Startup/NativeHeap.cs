@@ -15,8 +15,9 @@ static partial class NativeHeap
     const int MmapThreshold = -3;
     const int ArenaMax = -8;
 
-    // A picture's pixels are far larger than this, and most else the native libraries ask for far smaller.
-    const int LargeBlock = 128 << 10;
+    // Backdrops and other large pictures are larger than this. Below it glibc keeps its own choice: with a threshold of 128 KB the
+    // shop's frames measured slower, most likely as blocks that drawing takes and frees again were then mapped anew each time.
+    const int LargeBlock = 2 << 20;
 
     // The main arena and one more for all the painters and the driver's threads.
     const int Arenas = 2;
@@ -24,11 +25,11 @@ static partial class NativeHeap
     static bool isTrimmable = OperatingSystem.IsLinux();
 
     /// <summary>
-    /// Keeps the pixels of pictures out of the heap's arenas. By default glibc raises its threshold for mapping a block apart to
+    /// Keeps the pixels of large pictures out of the heap's arenas. By default glibc raises its threshold for mapping a block apart to
     /// the size of each large block that is freed, so after the first few bitmaps every later one lands in an arena, and the pages
     /// it leaves there when freed stay with the process until the next trim. Each painting thread also gets an arena of its own,
     /// each keeping its own free room. With a fixed threshold a bitmap's pages go back to the system as it is freed, and two
-    /// arenas keep the free room in few places: the game's peak, which falls as the late garden loads, measured 12 MB lower.
+    /// arenas keep the free room in few places: the game's peak, which falls as the late garden loads, measured 12 to 17 MB lower.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
