@@ -135,6 +135,27 @@ public class FirstTutorialTests
         Assert.All(game.Player.playerNMBs, creature => Assert.True(creature.isPlaced));
     }
 
+    // Random play once shut the shelf while it opened unguarded, then chose the newcomer as the cafe's manager on it instead.
+    [Fact]
+    public void A_newcomer_chosen_on_another_features_shelf_leaves_the_lesson_leading_back_to_the_gardens_own()
+    {
+        using var game = NewPlayer();
+        game.PlayUntilHint("placeTutorial");
+        var (garden, shelf) = (game.Garden.gardenPanelManager, game.Garden.gardenPanelManager.NimbitSelectPanel);
+        garden.CloseNimbitPanelWithMainButtonActive();
+        game.Garden.teabagSelectPanel.nmbManager.OnNimbitInventoryOpen();
+        var newcomer = shelf.slots.First(slot => slot.btn_place.IsActive && slot.nmb?.id != Saves.Starter);
+        var record = newcomer.nmb!;
+        game.Tap(newcomer.btn_place);
+        Assert.Equal(record.id, game.Player.cafePlacedNimbit);
+        Assert.False(record.isPlaced);
+
+        game.Step(3);
+        Assert.Equal("nmbShelfDescription", game.Cue?.Name);
+        game.PlayUntil(() => game.Player.tutorialNmbEnded, skip: true);
+        Assert.All(game.Player.playerNMBs, creature => Assert.True(creature.isPlaced));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -16,7 +16,9 @@ public sealed partial class GardenTutorial : Lesson
     static Button nmbInteractXButton => Care.exitNmbManage;
     static NMBController nmbController => storyManager.nmbController;
 
-    static NMBController Newcomer => Scene.gardenPanelManager.nmbControllers.First(it => it.Active && it != nmbController);
+    static NMBController Newcomer => Scene.gardenPanelManager.nmbControllers.First(IsNewcomer);
+
+    static bool IsNewcomer(NMBController creature) => creature.Active && creature != nmbController;
 
     public void ClickTutorial(NMBController nmb) => StartRoutine(Feed(nmb));
 
@@ -117,13 +119,23 @@ public sealed partial class GardenTutorial : Lesson
         yield return Tap(summon.summonBtn, "clickSummon", summon.invitation);
         yield return Tap(summon.closeBtn, "gachaXDescription");
         Reveal(Hud.mossockButton);
-        yield return Tap(Hud.mossockButton, "nmbShelfDescription");
-        // For a frame the shelf hides the button that the last hint lit, and no hint guards the rest: the starter stays out.
-        Shelf.slots.FirstOrDefault(slot => slot.nmb == nmbController.Record)?.btn_unplace.Hide();
-        yield return Pick(Shelf.slots.First(slot => slot.btn_place.IsActive), "placeTutorial");
+        yield return Coach(LetTheNewcomerIn, until: () => Scene.gardenPanelManager.nmbControllers.Any(IsNewcomer));
         StandSideBySide();
         yield return Tap(Shelf.closeButton, "nmbInventoryXFocus");
         Story(1, "1_5");
+    }
+
+    // While the shelf opens no hint guards the screen, so it may be shut again, or be opened for the cafe's manager and the
+    // newcomer chosen there. Until the newcomer stands in the garden the hint leads back to the garden's own shelf.
+    static Cue? LetTheNewcomerIn()
+    {
+        if (!Scene.gardenPanelManager.IsPickerTheGardens)
+            return Cue.Tap("nmbShelfDescription", Hud.mossockButton);
+        // The starter stays out, however often the shelf is opened.
+        Shelf.slots.FirstOrDefault(slot => slot.nmb == nmbController.Record)?.btn_unplace.Hide();
+        return Shelf.slots.FirstOrDefault(slot => slot.btn_place.IsActive) is { } free
+            ? Cue.Tap("placeTutorial", free.btn_place) with { Beside = free }
+            : null;
     }
 
     void StandSideBySide()

@@ -3,6 +3,9 @@ namespace TeaGarden.Game;
 // The creature panel.
 public sealed partial class GardenPanelManager
 {
+    /// <summary>Whether the creature panel is open for the garden itself, and not for another feature choosing one.</summary>
+    public bool IsPickerTheGardens => NimbitSelectPanel.IsActive && NimbitSelectPanel.gardenRow.Active;
+
     /// <summary>Opens the creature panel; set the hooks of <see cref="NMBSlotMiddleware"/> first.</summary>
     public void OpenNimbitPanel()
     {
