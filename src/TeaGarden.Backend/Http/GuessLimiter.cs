@@ -25,8 +25,8 @@ sealed class GuessLimiter(int freeGuesses, TimeSpan longestDelay, string tooMany
             var now = clock.GetUtcNow();
             Sweep(now);
             var earlier = Remembered(key, now);
-            // A clock that was set back must not make anyone wait until it has caught up.
-            if (earlier.NotBefore - now is { Ticks: > 0 } wait && wait <= longestDelay)
+            // A clock that was set back, by however little, must not make anyone wait until it has caught up.
+            if (now >= earlier.Last && earlier.NotBefore - now is { Ticks: > 0 } wait)
                 throw new Refusal(RefusalCode.TooManyRequests, $"{tooMany} Please try again in {Math.Ceiling(wait.TotalSeconds)} s.");
             guesses[key] = After(earlier.Count + 1, now);
             return earlier.Count;

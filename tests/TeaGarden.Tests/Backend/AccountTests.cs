@@ -178,6 +178,24 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(signedIn)).Result.Status);
     }
 
+    // A set-back shorter than the longest wait once kept a device out until the clock had caught up, though it owed little or no wait.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(50)]
+    [InlineData(2000)]
+    public void A_clock_set_back_keeps_nobody_from_signing_up_or_in(int minutes)
+    {
+        var device = Device();
+        var owner = device.Await(() => device.Auth.SignUpWithEmail(Email, Password));
+        for (var guess = 0; guess < 6; guess++)
+            Assert.Equal(BackendError.WrongCredentials, device.Failure(() => device.Auth.SignInWithEmail(Email, "black tea")));
+        Assert.Equal(BackendError.TooManyRequests, device.Failure(() => device.Auth.SignInWithEmail(Email, Password)));
+
+        Clock.AdjustTime(Clock.GetUtcNow().AddMinutes(-minutes));
+        Assert.Equal(owner.UserId, device.Await(() => device.Auth.SignInWithEmail(Email, Password)).UserId);
+        Assert.NotEqual(owner.UserId, Guest().UserId);
+    }
+
     [Theory]
     [InlineData("no address", Password, BackendError.InvalidEmail)]
     [InlineData("new@example.com", "short", BackendError.WeakPassword)]
