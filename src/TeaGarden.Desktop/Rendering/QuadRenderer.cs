@@ -131,9 +131,7 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
                 if (piece.IsEmpty)
                     continue;
                 // From fractions of the picture to those of the piece that the raster holds, and on to its texels.
-                var (from, whole) = (raster.Piece, raster.Texels);
-                var (first, last) = ((piece.Min - from.Min) / from.Size, (piece.Max - from.Min) / from.Size);
-                var texels = Rect.Between(whole.Min + first * whole.Size, whole.Min + last * whole.Size);
+                var texels = raster.Texels.Part(raster.Piece.FractionsOf(piece));
                 place *= toWindow;
                 AlignWithPixels(quad, isAtRest, ref place, ref texels);
                 var clip = quad.Clip.Intersect(screen).Transform(toWindow);
@@ -141,7 +139,6 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
             }
         }
     }
-
 
     // From the front to the back, so that each quad knows what the opaque ones drawn after it hide.
     void Uncover()
@@ -186,8 +183,7 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
         var opaque = quad.Opaque.ToRect().Inflate(-1).Intersect(quad.Texels);
         if (opaque.IsEmpty)
             return default;
-        var within = Rect.Between((opaque.Min - quad.Texels.Min) / quad.Texels.Size, (opaque.Max - quad.Texels.Min) / quad.Texels.Size);
-        var area = within.Transform(quad.Place).Intersect(scissor);
+        var area = quad.Texels.FractionsOf(opaque).Transform(quad.Place).Intersect(scissor);
         var (left, top) = ((int)MathF.Ceiling(area.X), (int)MathF.Ceiling(area.Y));
         var (right, bottom) = ((int)MathF.Floor(area.Max.X), (int)MathF.Floor(area.Max.Y));
         return right > left && bottom > top ? new PixelRect(left, top, right - left, bottom - top) : default;
@@ -200,8 +196,7 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
         var (first, last) = ((piece.Min - place.Translation) / new Vector2(place.M11, place.M22),
             (piece.Max - place.Translation) / new Vector2(place.M11, place.M22));
         var within = Rect.Between(Vector2.Min(first, last), Vector2.Max(first, last));
-        var texels = Rect.Between(quad.Texels.Min + within.Min * quad.Texels.Size, quad.Texels.Min + within.Max * quad.Texels.Size);
-        return (texels, Matrix3x2.CreateScale(within.Size) * Matrix3x2.CreateTranslation(within.Min) * place);
+        return (quad.Texels.Part(within), Matrix3x2.CreateScale(within.Size) * Matrix3x2.CreateTranslation(within.Min) * place);
     }
 
     /// <summary>
@@ -211,12 +206,10 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     /// </summary>
     static (Rect Piece, Matrix3x2 Place) Trimmed(in Quad quad, Raster raster, Rect held)
     {
-        var (from, visible) = (raster.Piece, raster.Visible);
-        var drawn = Rect.Between(from.Min + visible.Min * from.Size, from.Min + visible.Max * from.Size);
-        var piece = quad.Source.Intersect(held).Intersect(drawn);
+        var piece = quad.Source.Intersect(held).Intersect(raster.Piece.Part(raster.Visible));
         if (quad.Picture.Border > 0 || piece == quad.Source || piece.IsEmpty)
             return (piece.IsEmpty ? piece : quad.Source, quad.Transform);
-        var within = Rect.Between((piece.Min - quad.Source.Min) / quad.Source.Size, (piece.Max - quad.Source.Min) / quad.Source.Size);
+        var within = quad.Source.FractionsOf(piece);
         return (piece, Matrix3x2.CreateScale(within.Size) * Matrix3x2.CreateTranslation(within.Min) * quad.Transform);
     }
 

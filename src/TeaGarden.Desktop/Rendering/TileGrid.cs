@@ -57,9 +57,7 @@ public readonly record struct TileGrid
     {
         if (!Matrix3x2.Invert(quad.Transform, out var toQuad))
             return quad.Source;
-        var within = onScreen.Transform(toQuad).Intersect(Rect.Unit);
-        var source = quad.Source;
-        return Rect.Between(source.Min + within.Min * source.Size, source.Min + within.Max * source.Size);
+        return quad.Source.Part(onScreen.Transform(toQuad).Intersect(Rect.Unit));
     }
 
     static float Edge(int pixel, int whole) => pixel == whole ? 1 : (float)pixel / whole;

@@ -21,6 +21,12 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Rect Intersect(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>The part of this rectangle given in fractions of it from its top left.</summary>
+    public Rect Part(Rect fractions) => Between(Min + fractions.Min * Size, Min + fractions.Max * Size);
+
+    /// <summary>Where a part of this rectangle lies, in fractions of it from its top left.</summary>
+    public Rect FractionsOf(Rect part) => Between((part.Min - Min) / Size, (part.Max - Min) / Size);
+
     public Rect Inflate(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 
     /// <summary>The smallest upright rectangle that holds this one after the transform.</summary>
