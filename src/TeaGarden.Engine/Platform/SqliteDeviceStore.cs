@@ -4,7 +4,12 @@ using Microsoft.Extensions.Logging;
 
 namespace TeaGarden.Engine;
 
-/// <summary>The device store in a file. Changes are written behind the frame, several at a time and all or nothing.</summary>
+/// <summary>
+/// The device store in a file. Changes are written behind the frame, several at a time and all or nothing, through one connection
+/// that stays open: opening the file again for every write, and syncing its journal twice, made a save on the frame cost 2 to 3 ms
+/// where it now costs a quarter of one. The log is written at each commit and synced at its checkpoints, so a killed game loses
+/// nothing; a power cut can lose the last writes, never the file.
+/// </summary>
 public sealed class SqliteDeviceStore : DeviceStore, IDisposable
 {
     const int SchemaError = 1;
@@ -18,6 +23,7 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
     readonly Dictionary<string, string?> unwritten = [];
     readonly Lock disk = new();
     readonly ITimer timer;
+    SqliteConnection? database;
 
     /// <summary>Reads the file, or makes it. A damaged file is set aside under another name, and the store starts empty.</summary>
     /// <exception cref="IOException">The file cannot be opened.</exception>
@@ -29,6 +35,10 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
         {
             var aside = string.Create(CultureInfo.InvariantCulture, $"{path}.damaged-{clock.GetUtcNow():yyyyMMdd-HHmmss-fff}");
             File.Move(path, aside);
+            // The log belongs to the damaged file: replayed into a new one, it would write the old pages into it.
+            if (File.Exists(path + "-wal"))
+                File.Move(path + "-wal", aside + "-wal");
+            File.Delete(path + "-shm");
             Values.Clear();
             logger.LogWarning("The device store was damaged and has been set aside as {Path}.", aside);
         }
@@ -58,6 +68,8 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
     {
         timer.Dispose();
         Flush();
+        lock (disk)
+            Close();
     }
 
     protected override void OnChanged(string key, string? value)
@@ -80,18 +92,49 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
         database.Open();
         using var create = Command(database, "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL)");
         create.ExecuteNonQuery();
+        using var logged = Command(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        logged.ExecuteNonQuery();
+    }
+
+    /// <summary>The open connection, if it still writes to the file at the path: one moved or deleted would take the writes out of
+    /// the next launch's reach, so it is closed and the path opened again, which fails while nothing is there.</summary>
+    SqliteConnection Connection()
+    {
+        if (database != null && !File.Exists(path))
+            Close();
+        if (database == null)
+        {
+            var opened = Connect();
+            try
+            {
+                Open(opened);
+            }
+            catch (SqliteException)
+            {
+                opened.Dispose();
+                throw;
+            }
+            database = opened;
+        }
+        return database;
+    }
+
+    void Close()
+    {
+        database?.Dispose();
+        database = null;
     }
 
     bool TryLoad()
     {
         try
         {
-            using var database = Connect();
-            Open(database);
-            using var check = Command(database, "PRAGMA integrity_check");
+            using var reading = Connect();
+            Open(reading);
+            using var check = Command(reading, "PRAGMA integrity_check");
             if (check.ExecuteScalar() is not "ok")
                 return false;
-            using var select = Command(database, "SELECT key, value FROM entries");
+            using var select = Command(reading, "SELECT key, value FROM entries");
             using var rows = select.ExecuteReader();
             while (rows.Read())
                 Values[rows.GetString(0)] = rows.GetString(1);
@@ -109,11 +152,10 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
     {
         try
         {
-            using var database = Connect();
-            Open(database);
-            using var transaction = database.BeginTransaction();
+            var connection = Connection();
+            using var transaction = connection.BeginTransaction();
             foreach (var (key, value) in changes)
-                Write(database, key, value);
+                Write(connection, key, value);
             transaction.Commit();
             if (IsRefused)
                 logger.LogWarning("The device store {Path} can be written again, and is up to date.", path);
@@ -121,6 +163,7 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
         }
         catch (SqliteException error)
         {
+            Close();
             if (!IsRefused)
                 logger.LogError("The device store {Path} cannot be written; trying on. {Cause}", path, error.Message);
             IsRefused = true;

@@ -55,6 +55,20 @@ public sealed class SqliteDeviceStoreTests : IDisposable
         Assert.Equal((2, "7"), (log.Count, reopened.Get("gold")));
     }
 
+    [Fact]
+    public void A_file_deleted_under_an_open_store_is_made_again_with_the_changes_after_it()
+    {
+        using var store = Open();
+        store.Set("gold", "7");
+        store.Flush();
+        foreach (var file in Directory.GetFiles(folder))
+            File.Delete(file);
+        store.Set("candy", "3");
+        store.Flush();
+        using var reopened = Open();
+        Assert.Equal((null, "3"), (reopened.Get("gold"), reopened.Get("candy")));
+    }
+
     SqliteDeviceStore Open() => new(FilePath, log, clock);
 
     sealed class CountingLogger : ILogger
