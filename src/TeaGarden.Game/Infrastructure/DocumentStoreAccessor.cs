@@ -124,7 +124,7 @@ public static partial class DocumentStoreAccessor
         });
     }
 
-    static string ToDocument(object record) => JsonUtils.ToJson(JsonUtils.ToDictionary(record));
+    static string ToDocument(object record) => JsonUtils.ToPlainJson(record);
 
     static T? ToRecord<T>(string json) where T : class => JsonUtils.FromJson<T>(json);
 

@@ -49,6 +49,13 @@ public sealed class PlayerDocumentTests
         Assert.Equal(json, JsonUtils.ToJson(copy.player));
     }
 
+    [Fact]
+    public void The_cloud_form_is_written_as_the_plain_map_of_the_document_writes_it()
+    {
+        var document = Assert.IsType<PlayerDataStore>(Filled(typeof(PlayerDataStore), new Random(2)));
+        Assert.Equal(JsonUtils.ToJson(JsonUtils.ToDictionary(document)), JsonUtils.ToPlainJson(document));
+    }
+
     [Theory]
     [InlineData("lastReceivedDailyGoldRewardUsingAdAt", "\"yesterday\"")]
     [InlineData("lastPresentBallonShownAt", "null")]

@@ -30,6 +30,55 @@ public static class JsonUtils
     /// <summary>A record as a map of plain values: maps, arrays, longs, floats, booleans, texts and nulls.</summary>
     public static Dictionary<string, object?> ToDictionary(object value) => Parse(JsonSerializer.SerializeToElement(value, Options));
 
+    /// <summary>
+    /// The text of <see cref="ToDictionary"/> written out again, made straight from the record: each whole number as a long, every
+    /// other number as a float. The cloud keeps documents in this form. Going through the map took a save on the frame 1 to 2 ms.
+    /// </summary>
+    public static string ToPlainJson(object value)
+    {
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = Writer(text))
+            WritePlain(writer, JsonSerializer.SerializeToElement(value, Options));
+        return System.Text.Encoding.UTF8.GetString(text.WrittenSpan);
+    }
+
+    static void WritePlain(Utf8JsonWriter writer, JsonElement token)
+    {
+        switch (token.ValueKind)
+        {
+            case JsonValueKind.Object:
+                writer.WriteStartObject();
+                foreach (var property in token.EnumerateObject())
+                {
+                    writer.WritePropertyName(property.Name);
+                    WritePlain(writer, property.Value);
+                }
+                writer.WriteEndObject();
+                break;
+            case JsonValueKind.Array:
+                writer.WriteStartArray();
+                foreach (var item in token.EnumerateArray())
+                    WritePlain(writer, item);
+                writer.WriteEndArray();
+                break;
+            case JsonValueKind.Number when token.TryGetInt64(out var whole):
+                writer.WriteNumberValue(whole);
+                break;
+            case JsonValueKind.Number:
+                writer.WriteNumberValue(token.GetSingle());
+                break;
+            case JsonValueKind.True or JsonValueKind.False:
+                writer.WriteBooleanValue(token.GetBoolean());
+                break;
+            case JsonValueKind.Null:
+                writer.WriteNullValue();
+                break;
+            default:
+                writer.WriteStringValue(token.ToString());
+                break;
+        }
+    }
+
     public static Dictionary<string, object?> Parse(JsonElement jsonObject) =>
         jsonObject.EnumerateObject().ToDictionary(property => property.Name, property => ParseValue(property.Value));
 
