@@ -10,7 +10,7 @@ public sealed partial class Sprite : Picture
 {
     readonly string svg;
     readonly Lock gate = new();
-    SKPicture? drawing;
+    Drawing? drawing;
 
     public Sprite(string name, string svg)
     {
@@ -37,7 +37,27 @@ public sealed partial class Sprite : Picture
         return recolored == svg ? this : new Sprite(Name, recolored);
     }
 
-    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(Drawing());
+    public override void Paint(SKCanvas canvas)
+    {
+        Drawing held;
+        lock (gate)
+        {
+            held = drawing ??= new(Parse());
+            held.Painters++;
+        }
+        try
+        {
+            canvas.DrawPicture(held.Picture);
+        }
+        finally
+        {
+            lock (gate)
+            {
+                if (--held.Painters == 0 && held != drawing)
+                    held.Picture.Dispose();
+            }
+        }
+    }
 
     /// <summary>Parses the drawing and lets it go at once, so that the parser and the file are ready for the first painting.</summary>
     public void Rehearse()
@@ -45,20 +65,19 @@ public sealed partial class Sprite : Picture
         using var rehearsal = Parse();
     }
 
-    // A painter may still hold the drawing, so it is left to its finaliser.
+    // Its native memory goes at once, or as the last painter that holds it lets go: left to the finaliser, it stayed until the
+    // collector came to the managed wrapper, which had often lived long enough to wait for a full collection.
     public override void Unload()
     {
         lock (gate)
+        {
+            if (drawing is { Painters: 0 })
+                drawing.Picture.Dispose();
             drawing = null;
+        }
     }
 
     public override string ToString() => Name;
-
-    SKPicture Drawing()
-    {
-        lock (gate)
-            return drawing ??= Parse();
-    }
 
     // Only the recorded drawing is kept: the document it came from is many times its size.
     SKPicture Parse() => SKSvg.CreateFromSvg(svg).Picture ?? throw new InvalidDataException($"The picture {Name} is not a valid SVG.");
@@ -76,4 +95,11 @@ public sealed partial class Sprite : Picture
 
     [GeneratedRegex(@"#[0-9A-Fa-f]{6}\b")]
     private static partial Regex HexColor();
+
+    /// <summary>A parsed drawing, and how many painters are painting it.</summary>
+    sealed class Drawing(SKPicture picture)
+    {
+        public SKPicture Picture { get; } = picture;
+        public int Painters { get; set; }
+    }
 }

@@ -19,6 +19,24 @@ public sealed class SpriteTests
         Assert.Equal(first, again);
     }
 
+    [Fact]
+    public async Task A_sprite_let_go_of_while_painters_paint_it_paints_whole_every_time()
+    {
+        var sprite = new Sprite("leaf", Leaf);
+        var expected = Pixels(sprite);
+        using var stop = new CancellationTokenSource(TimeSpan.FromMilliseconds(300));
+        var painters = Enumerable.Range(0, 3).Select(_ => Task.Run(() =>
+        {
+            var paintings = 0;
+            for (; !stop.IsCancellationRequested; paintings++)
+                Assert.Equal(expected, Pixels(sprite));
+            return paintings;
+        })).ToArray();
+        while (!stop.IsCancellationRequested)
+            sprite.Unload();
+        Assert.All(await Task.WhenAll(painters), paintings => Assert.True(paintings > 0));
+    }
+
     static uint[] Pixels(Picture picture)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(16, 16, SKColorType.Rgba8888, SKAlphaType.Premul));
