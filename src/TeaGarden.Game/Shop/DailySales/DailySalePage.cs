@@ -24,7 +24,7 @@ public abstract class DailySalePage(ShopManager shopManager, string tab, int def
     public void RefreshLimitedSale()
     {
         DrawSale(limitedSaleProductCount, TimeUtils.GetNetworkDateTimeOffsetOrLocal());
-        Player.SaveWithoutThrottle();
+        SaveInTheNextFrame();
         PlaceLimitedSaleByPlayerData();
         foreach (var slot in dailyLimitedSaleContentParent.Children.Where(slot => slot.Active))
             slot.PopIn(0.6f, 0.3f);
@@ -47,6 +47,14 @@ public abstract class DailySalePage(ShopManager shopManager, string tab, int def
         RefreshLimitedSale();
         SoundManager.instance.PlaySE("shop");
     }
+
+    // The day's first draw comes in the frame that builds the tab, the shop's busiest, and a save would add a few milliseconds to it.
+    // A frame later, it is still saved before anything of the sale can be bought.
+    static void SaveInTheNextFrame() => Run(async () =>
+    {
+        await Task.Yield();
+        Player.SaveWithoutThrottle();
+    });
 
     /// <summary>Stores a new sale in the player, with nothing of it bought.</summary>
     protected abstract void DrawSale(int count, DateTimeOffset now);
