@@ -20,10 +20,15 @@ static class LeakBench
         var last = MemoryAfter(game, CountedDays);
         Figures.Print("rss_after_days_mb", Math.Round(last.Rss));
         Figures.Print("rss_growth_mb", Math.Round(last.Rss - settled.Rss));
+        Figures.Print("rss_growth_uncollected_mb", Math.Round(last.Uncollected - settled.Uncollected));
         Figures.Print("heap_growth_mb", last.Heap - settled.Heap);
     }
 
-    static (double Rss, double Heap) MemoryAfter(TestGame game, int days)
+    /// <summary>
+    /// The process's size once the collector has run the finalisers and handed back its free room, and its size as it was found.
+    /// Found as it is, it moves by 5 to 15 MB with where the reading falls in the collector's cycle, which hides what is kept.
+    /// </summary>
+    static (double Rss, double Uncollected, double Heap) MemoryAfter(TestGame game, int days)
     {
         for (var day = 0; day < days; day++)
         {
@@ -33,6 +38,10 @@ static class LeakBench
             game.SignIn(BenchCommand.Email);
             game.EnterGarden();
         }
-        return (Environment.WorkingSet / Figures.Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Figures.Megabyte);
+        var uncollected = Environment.WorkingSet;
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return (Environment.WorkingSet / Figures.Megabyte, uncollected / Figures.Megabyte, heap / Figures.Megabyte);
     }
 }
