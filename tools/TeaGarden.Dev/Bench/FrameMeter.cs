@@ -86,15 +86,17 @@ sealed class FrameMeter(DesktopGame desktop)
     {
         if (!IsHurried && TimeSpan.FromSeconds(seconds) - Stopwatch.GetElapsedTime(lastStart) is { Ticks: > 0 } rest)
             Thread.Sleep(rest);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var (allocated, paused) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalPauseDuration());
         lastStart = Stopwatch.GetTimestamp();
         update(seconds);
         var updated = Stopwatch.GetElapsedTime(lastStart);
         draw();
+        var drawn = Stopwatch.GetElapsedTime(lastStart);
         desktop.Window.PresentAndFinish();
         var whole = Stopwatch.GetElapsedTime(lastStart);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        recording?.Add(new(updated.TotalMilliseconds, whole.TotalMilliseconds, bytes, desktop.Window.DrawCalls));
+        recording?.Add(new(updated.TotalMilliseconds, drawn.TotalMilliseconds, whole.TotalMilliseconds, bytes, desktop.Window.DrawCalls,
+            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds));
     }
 
     /// <summary>Frames recorded in several stretches, with the real time and the process's time that the stretches took.</summary>

@@ -13,7 +13,8 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
     static readonly (int Game, int Bare) FramesInRun = (30, 15);
 
     readonly DrawList floor = Floor.Build(game.App.Content);
-    readonly Dictionary<string, double> hitches = [];
+    // The longest frame of each opening.
+    readonly Dictionary<string, FrameCost> hitches = [];
     readonly Dictionary<string, List<FrameCost>> scenes = [];
     readonly Dictionary<string, FrameMeter.Run> floors = [];
     readonly Dictionary<string, double> coresBusy = [];
@@ -81,7 +82,7 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
         // A minigame that has just opened covers the button that closes the day, so the barista wins it first.
         var isPlayingMinigame = () => Array.Exists(game.Cafe.toppings, jar => jar.minigame.IsActive);
         Measure("cafe", () => new Barista(game).WorkUntil(() => game.App.Time.RealNow > end && !isPlayingMinigame()));
-        hitches["cafe_day"] = scenes["cafe"].Max(frame => frame.WholeMs); // The minigames first open in the course of it.
+        hitches["cafe_day"] = scenes["cafe"].MaxBy(frame => frame.WholeMs); // The minigames first open in the course of it.
         Open("summary", game.CloseCafeEarly);
         game.CloseSummary();
         Tour.ReturnToGarden(game);
@@ -99,7 +100,7 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
     {
         open();
         game.Wait(seconds);
-    }).Max(frame => frame.WholeMs);
+    }).MaxBy(frame => frame.WholeMs);
 
     // Each scene is compared with the floor taken in between its own frames.
     void Measure(string scene, Action play)
@@ -135,9 +136,15 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
         PrintEach("draw_calls_{0}", (_, frames) => frames.Select(frame => (double)frame.DrawCalls).Median());
         Figures.Print("update_p99_ms", PrintEach("update_{0}_p99_ms", (_, frames) => frames.Select(frame => frame.UpdateMs).Percentile(99)));
         foreach (var (screen, longest) in hitches)
-            Figures.Print($"hitch_{screen}_ms", longest);
-        Figures.Print("hitch_screen", hitches.MaxBy(hitch => hitch.Value).Key);
-        Figures.Print("hitch_ms", hitches.Values.Max());
+            Figures.Print($"hitch_{screen}_ms", longest.WholeMs);
+        var (worstScreen, worst) = hitches.MaxBy(hitch => hitch.Value.WholeMs);
+        Figures.Print("hitch_screen", worstScreen);
+        Figures.Print("hitch_ms", worst.WholeMs);
+        // Where the longest frame went: the game's update, the drawing with its uploads, and the present with the wait for the GPU.
+        Figures.Print("hitch_update_ms", worst.UpdateMs);
+        Figures.Print("hitch_draw_ms", worst.DrawnMs - worst.UpdateMs);
+        Figures.Print("hitch_present_ms", worst.WholeMs - worst.DrawnMs);
+        Figures.Print("hitch_collector_ms", worst.CollectorMs);
         Figures.Print("alloc_mean_bytes_per_frame", Math.Round(scenes["garden"].Average(frame => frame.Bytes)));
         Figures.Print("alloc_bytes_per_frame", scenes["garden"].Select(frame => frame.Bytes).Median());
     }
