@@ -14,6 +14,7 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
 {
     const int SchemaError = 1;
     const int CorruptError = 11;
+    const int FullError = 13;
     const int NotADatabaseError = 26;
 
     static readonly TimeSpan WriteInterval = TimeSpan.FromSeconds(0.25);
@@ -163,7 +164,10 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
         }
         catch (SqliteException error)
         {
-            Close();
+            // On a full disk the connection stays: closing it deletes the log, whose room then takes the next write or two, and the
+            // player would be told over and over that the disk is full and that it has room again.
+            if (error.SqliteErrorCode != FullError)
+                Close();
             if (!IsRefused)
                 logger.LogError("The device store {Path} cannot be written; trying on. {Cause}", path, error.Message);
             IsRefused = true;

@@ -24,17 +24,14 @@ public sealed class SpriteTests
     {
         var sprite = new Sprite("leaf", Leaf);
         var expected = Pixels(sprite);
-        using var stop = new CancellationTokenSource(TimeSpan.FromMilliseconds(300));
         var painters = Enumerable.Range(0, 3).Select(_ => Task.Run(() =>
         {
-            var paintings = 0;
-            for (; !stop.IsCancellationRequested; paintings++)
+            for (var painting = 0; painting < 300; painting++)
                 Assert.Equal(expected, Pixels(sprite));
-            return paintings;
         })).ToArray();
-        while (!stop.IsCancellationRequested)
+        while (!painters.All(painter => painter.IsCompleted))
             sprite.Unload();
-        Assert.All(await Task.WhenAll(painters), paintings => Assert.True(paintings > 0));
+        await Task.WhenAll(painters);
     }
 
     static uint[] Pixels(Picture picture)
