@@ -28,7 +28,7 @@ public sealed class Painters : IDisposable
     {
         this.maxHeldBytes = maxHeldBytes;
         for (var i = 0; i < threadCount; i++)
-            new Thread(Work) { Name = "Painter", IsBackground = true }.Start();
+            BackgroundThread.Start("Painter", ThreadPriority.BelowNormal, Work);
     }
 
     public int ThreadCount => threadCount;

@@ -18,8 +18,7 @@ static class CodeWarmUp
     // Following the calls this deep from the game's code reaches the generic code that the library calls in turn.
     const int CallDepth = 5;
 
-    public static void Start(CancellationToken stop) =>
-        new Thread(() => Run(stop)) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Code warm-up" }.Start();
+    public static void Start(CancellationToken stop) => BackgroundThread.Start("Code warm-up", ThreadPriority.Lowest, () => Run(stop));
 
     static void Run(CancellationToken stop)
     {

@@ -15,7 +15,7 @@ static class PictureWarmUp
         """;
 
     public static void Start(ContentFolder content, ILogger logger, Task check, CancellationToken stop) =>
-        new Thread(() => Run(content, logger, check, stop)) { IsBackground = true, Priority = ThreadPriority.Lowest }.Start();
+        BackgroundThread.Start("Picture warm-up", ThreadPriority.Lowest, () => Run(content, logger, check, stop));
 
     static void Run(ContentFolder content, ILogger logger, Task check, CancellationToken stop)
     {

@@ -34,8 +34,32 @@ public class PaintersTests
         Assert.Null(painters.Collect(TimeSpan.FromMilliseconds(100)));
     }
 
+    [Fact]
+    public void The_painters_give_way_to_the_frame()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux goes by nice values.");
+        var probe = new NiceProbe();
+        using var painters = new Painters();
+        painters.Order(new PaintJob(probe, 1), Haste.FirstSight);
+        Assert.NotNull(painters.Collect(Patience));
+        Assert.Equal((0, 5), (NiceProbe.NiceOfThisThread(), probe.Nice));
+    }
+
     static Sprite Square(int side) =>
         new($"square{side}", $"""<svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{side}"><rect width="{side}" height="{side}" fill="#8CC269"/></svg>""");
+
+    /// <summary>A picture that notes the nice value of the thread that paints it.</summary>
+    sealed class NiceProbe : Picture
+    {
+        public override Vector2 Size => new(4);
+
+        public int Nice { get; private set; } = -1;
+
+        public override void Paint(SKCanvas canvas) => Nice = NiceOfThisThread();
+
+        // The nice value is the nineteenth field, and the name before it, in parentheses, may hold spaces.
+        public static int NiceOfThisThread() => int.Parse(File.ReadAllText("/proc/thread-self/stat").Split(')')[^1].Split(' ')[17]);
+    }
 
     /// <summary>A picture whose painting waits until the gate opens.</summary>
     sealed class Gate : Picture, IDisposable
