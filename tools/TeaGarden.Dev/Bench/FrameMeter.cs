@@ -17,6 +17,9 @@ sealed class FrameMeter(DesktopGame desktop)
     /// <summary>Plays at full speed and draws only now and then. Otherwise frames keep real time, as the painters behind them do.</summary>
     public bool IsHurried { get; set; }
 
+    /// <summary>Whether the last frame drawn neither asked for a picture nor took one in, and nothing was still being painted.</summary>
+    public bool IsCalm => desktop.Window.IsCalm;
+
     /// <summary>Opens the real game on a data folder and hands it to a player until they are done.</summary>
     public static void Play(string folder, Action<TestGame, FrameMeter> play)
     {

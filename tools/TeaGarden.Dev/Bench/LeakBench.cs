@@ -16,8 +16,8 @@ static class LeakBench
             Tour.ReturnToGarden(game);
             open(game);
         }
-        var settled = MemoryAfter(game, SettlingDays);
-        var last = MemoryAfter(game, CountedDays);
+        var settled = MemoryAfter(game, meter, SettlingDays);
+        var last = MemoryAfter(game, meter, CountedDays);
         Figures.Print("rss_after_days_mb", Math.Round(last.Rss));
         Figures.Print("rss_growth_mb", Math.Round(last.Rss - settled.Rss));
         Figures.Print("rss_growth_uncollected_mb", Math.Round(last.Uncollected - settled.Uncollected));
@@ -26,9 +26,10 @@ static class LeakBench
 
     /// <summary>
     /// The process's size once the collector has run the finalisers and handed back its free room, and its size as it was found.
-    /// Found as it is, it moves by 5 to 15 MB with where the reading falls in the collector's cycle, which hides what is kept.
+    /// Found as it is, it moves by 5 to 15 MB with where the reading falls in the collector's cycle, which hides what is kept. Both
+    /// are read once the garden's pictures are painted, since those still being painted hold their bitmaps and parsed drawings.
     /// </summary>
-    static (double Rss, double Uncollected, double Heap) MemoryAfter(TestGame game, int days)
+    static (double Rss, double Uncollected, double Heap) MemoryAfter(TestGame game, FrameMeter meter, int days)
     {
         for (var day = 0; day < days; day++)
         {
@@ -38,6 +39,7 @@ static class LeakBench
             game.SignIn(BenchCommand.Email);
             game.EnterGarden();
         }
+        game.WaitUntil(() => meter.IsCalm);
         var uncollected = Environment.WorkingSet;
         var heap = GC.GetTotalMemory(forceFullCollection: true);
         GC.WaitForPendingFinalizers();
