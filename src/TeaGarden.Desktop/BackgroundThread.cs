@@ -5,7 +5,7 @@ namespace TeaGarden.Desktop;
 /// <summary>
 /// Starts the threads whose work can wait for the frame's: painting ahead and warming up. Linux goes by a thread's nice value,
 /// which the runtime leaves alone whatever priority it is given, so these ran as high as the frame's thread and the software
-/// renderer's, and took cores from them whenever all were busy: a present then waited 15 to 35 ms for the renderer's threads.
+/// renderer's, and took cores from them whenever all were busy.
 /// </summary>
 static partial class BackgroundThread
 {
