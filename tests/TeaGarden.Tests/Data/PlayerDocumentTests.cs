@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace TeaGarden.Tests;
@@ -21,7 +22,8 @@ public sealed class PlayerDocumentTests
             tutorialInteriorEnded tutorialFarmEnded tutorialAbilityEnded
             """;
 
-        Assert.Equal(Keys.Split(' ', '\n'), JsonUtils.ToDictionary(new PlayerDataStore()).Keys);
+        var fields = JsonNode.Parse(JsonUtils.ToPlainJson(new PlayerDataStore()))!.AsObject().Select(field => field.Key);
+        Assert.Equal(Keys.Split(' ', '\n'), fields);
         Assert.Equal("""{"id":"화분","ownCount":2}""", JsonUtils.ToJson(new GardenDecoPossessable { id = "화분", ownCount = 2 }));
     }
 
@@ -50,11 +52,29 @@ public sealed class PlayerDocumentTests
     }
 
     [Fact]
-    public void The_cloud_form_is_written_as_the_plain_map_of_the_document_writes_it()
+    public void The_cloud_form_is_written_as_the_plain_map_of_a_record_writes_it()
     {
         var document = Assert.IsType<PlayerDataStore>(Filled(typeof(PlayerDataStore), new Random(2)));
-        Assert.Equal(JsonUtils.ToJson(JsonUtils.ToDictionary(document)), JsonUtils.ToPlainJson(document));
+        // A fraction with more digits than a float keeps, a whole number written as a fraction, and one beyond a long.
+        var numbers = new { share = 0.1234567890123, whole = 3.0, huge = 1e20, list = new[] { 1.5, -2.0 } };
+        foreach (var record in new object[] { document, numbers })
+        {
+            using var tree = JsonDocument.Parse(JsonUtils.ToJson(record));
+            Assert.Equal(JsonUtils.ToJson(AsMap(tree.RootElement)), JsonUtils.ToPlainJson(record));
+        }
     }
+
+    // The way the cloud's form was first made: the record's tree as a map of boxed plain values, written out.
+    static object? AsMap(JsonElement token) => token.ValueKind switch
+    {
+        JsonValueKind.Object => token.EnumerateObject().ToDictionary(field => field.Name, field => AsMap(field.Value)),
+        JsonValueKind.Array => token.EnumerateArray().Select(AsMap).ToArray(),
+        JsonValueKind.Number when token.TryGetInt64(out var whole) => whole,
+        JsonValueKind.Number => token.GetSingle(),
+        JsonValueKind.True or JsonValueKind.False => token.GetBoolean(),
+        JsonValueKind.Null => null,
+        _ => token.ToString(),
+    };
 
     [Theory]
     [InlineData("lastReceivedDailyGoldRewardUsingAdAt", "\"yesterday\"")]

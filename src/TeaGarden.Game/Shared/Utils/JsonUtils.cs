@@ -27,12 +27,9 @@ public static class JsonUtils
 
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
-    /// <summary>A record as a map of plain values: maps, arrays, longs, floats, booleans, texts and nulls.</summary>
-    public static Dictionary<string, object?> ToDictionary(object value) => Parse(JsonSerializer.SerializeToElement(value, Options));
-
     /// <summary>
-    /// The text of <see cref="ToDictionary"/> written out again, made straight from the record: each whole number as a long, every
-    /// other number as a float. The cloud keeps documents in this form. Going through the map took a save on the frame 1 to 2 ms.
+    /// A record as plain values, the form in which the cloud keeps documents: each whole number as a long, every other number as a
+    /// float. It is written straight from the record's tree; going through a map of boxed values took a save on the frame 1 to 2 ms.
     /// </summary>
     public static string ToPlainJson(object value)
     {
@@ -78,20 +75,6 @@ public static class JsonUtils
                 break;
         }
     }
-
-    public static Dictionary<string, object?> Parse(JsonElement jsonObject) =>
-        jsonObject.EnumerateObject().ToDictionary(property => property.Name, property => ParseValue(property.Value));
-
-    public static object? ParseValue(JsonElement token) => token.ValueKind switch
-    {
-        JsonValueKind.Object => Parse(token),
-        JsonValueKind.Array => token.EnumerateArray().Select(ParseValue).ToArray(),
-        JsonValueKind.Number when token.TryGetInt64(out var whole) => whole,
-        JsonValueKind.Number => token.GetSingle(),
-        JsonValueKind.True or JsonValueKind.False => token.GetBoolean(),
-        JsonValueKind.Null => null,
-        _ => token.ToString(),
-    };
 
     // The serializer's own IgnoreReadOnlyProperties would still write computed lists, and would empty anonymous types.
     static void DropComputedProperties(JsonTypeInfo type)
