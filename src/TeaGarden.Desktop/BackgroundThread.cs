@@ -9,12 +9,17 @@ namespace TeaGarden.Desktop;
 /// </summary>
 static partial class BackgroundThread
 {
-    const int Thread = 0; // "The process" to setpriority, which takes a thread's own id for that thread alone.
+    // "A process" to setpriority, which given a thread's own id sets that thread alone.
+    const int OneThread = 0;
+    const int LowestNice = 10;
+    const int BelowNormalNice = 5;
 
     static bool isNiceable = OperatingSystem.IsLinux();
 
-    /// <param name="priority">Elsewhere the thread's priority; on Linux, the lowest is nice 10 and any other 5.</param>
-    public static void Start(string name, ThreadPriority priority, ThreadStart work) => new System.Threading.Thread(() =>
+    /// <param name="priority">
+    /// Elsewhere the thread's priority; on Linux the lowest runs at <see cref="LowestNice"/>, any other at <see cref="BelowNormalNice"/>.
+    /// </param>
+    public static void Start(string name, ThreadPriority priority, ThreadStart work) => new Thread(() =>
     {
         Lower(priority);
         work();
@@ -27,7 +32,7 @@ static partial class BackgroundThread
             return;
         try
         {
-            setpriority(Thread, gettid(), priority == ThreadPriority.Lowest ? 10 : 5);
+            setpriority(OneThread, gettid(), priority == ThreadPriority.Lowest ? LowestNice : BelowNormalNice);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
