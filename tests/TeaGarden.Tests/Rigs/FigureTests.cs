@@ -128,6 +128,19 @@ public sealed class FigureTests : IDisposable
         Assert.Equal(("rig/doll/hand/open", 1), Hand());
     }
 
+    [Fact]
+    public void Dressing_ahead_reads_the_parts_of_the_pose_and_leaves_the_others()
+    {
+        figure.SetSkin("mitten");
+        figure.DressAhead().Wait();
+        foreach (var hand in new[] { "open", "fist" })
+            File.Delete(Path.Combine(folder.FullName, $"Images/rig/doll/hand/{hand}.svg"));
+
+        Assert.Equal("rig/doll/hand/fist", Hand().Picture);
+        figure.SetSkin("plain");
+        Assert.Empty(Draw());
+    }
+
     [Theory]
     [InlineData("arm.rotate", "leg.rotate", "leg")]
     [InlineData("0: fist", "0: claw", "claw")]

@@ -87,6 +87,32 @@ public class Figure : Component
     /// <summary>Clears a track; its bones come to rest over <paramref name="mix"/> seconds.</summary>
     public void SetEmptyAnimation(int track, float mix) => Track(track).Play(null, loop: false, mix);
 
+    /// <summary>
+    /// Reads and recolours, on the thread pool, the parts that the figure shows as it stands now, which its first drawing would
+    /// otherwise do in the middle of a frame. A panel of many creatures takes milliseconds of it.
+    /// </summary>
+    public Task DressAhead()
+    {
+        pose.Reset();
+        foreach (var track in tracks)
+            track.ApplyTo(pose);
+        var (skin, parts) = (pose.Skin, pose.ShownParts());
+        return Task.Run(() =>
+        {
+            foreach (var part in parts)
+            {
+                try
+                {
+                    skin.Find(part);
+                }
+                catch (InvalidDataException)
+                {
+                    // The drawing that needs the part names it, on the main thread.
+                }
+            }
+        });
+    }
+
     /// <summary>The animation that a track plays, or whose last pose it holds.</summary>
     public string? CurrentAnimation(int track) => Track(track).Animation?.Name;
 

@@ -86,6 +86,22 @@ public sealed class RigPose
         return layers.AsSpan(0, count);
     }
 
+    /// <summary>The names of the parts that the pose shows, open-eyed and blinking.</summary>
+    public List<string> ShownParts()
+    {
+        var parts = new List<string>();
+        for (var index = 0; index < shown.Length; index++)
+        {
+            var slot = rig.Slots[index];
+            if (shown[index] is not { } attachment || TintOf(index).A <= 0)
+                continue;
+            parts.Add(slot.Parts[attachment]);
+            if (slot.Blink.TryGetValue(attachment, out var blink))
+                parts.Add(slot.Parts[blink]);
+        }
+        return parts;
+    }
+
     static void Sample(RigAnimation animation, float time, float[] into)
     {
         foreach (var (channel, keys) in animation.Curves)

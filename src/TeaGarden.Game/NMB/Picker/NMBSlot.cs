@@ -24,6 +24,13 @@ public sealed partial class NMBSlot : Node
         RefreshButtonsAndTag();
     }
 
+    /// <summary>Dresses the figure as the creature, which is the dearest part of showing it, and leaves the rest for then.</summary>
+    public void Prepare(NMBData record)
+    {
+        Dress(record);
+        figureView.DressAhead();
+    }
+
     public void RemoveNMB()
     {
         (nmb, nametxt.Text) = (null, "");

@@ -28,12 +28,22 @@ public sealed class NimbitSelectPanel : Node
 
     public IEnumerable<NMBSlot> slots => shelfs.SelectMany(shelf => shelf.slotNmbs);
 
+    /// <summary>
+    /// Puts up the shelves and dresses the figures ahead, so that the first opening costs its frame no more than the next ones.
+    /// Nothing shows, and no creature stops being new.
+    /// </summary>
+    public void Prepare(IReadOnlyList<NMBData> creatures)
+    {
+        PutUpShelves(creatures.Count);
+        foreach (var (slot, creature) in slots.Zip(creatures))
+            slot.Prepare(creature);
+    }
+
     /// <summary>Stands the creatures on the shelves, putting up as many as it takes.</summary>
     public void ShowCreatures(IReadOnlyList<NMBData> creatures)
     {
         const float TallestList = 1330;
-        while (shelfs.Count * NmbShelf.Capacity < creatures.Count)
-            shelfs.Add(slotsParent.Add(new NmbShelf()));
+        PutUpShelves(creatures.Count);
         foreach (var (index, slot) in slots.Index())
         {
             slot.slotNum = index;
@@ -45,5 +55,11 @@ public sealed class NimbitSelectPanel : Node
         shelfs.ForEach(shelf => shelf.DecideShowOrNot());
         slotsParent.ArrangeTree();
         list.Height = Math.Min(slotsParent.Size.Y, TallestList);
+    }
+
+    void PutUpShelves(int creatures)
+    {
+        while (shelfs.Count * NmbShelf.Capacity < creatures)
+            shelfs.Add(slotsParent.Add(new NmbShelf()));
     }
 }

@@ -55,6 +55,11 @@ public sealed partial class GardenPanelManager : Component
         Log.Guard(ActiveShopRedDotIfFreeItemExist);
         Log.Guard(CatchUp);
         isUp = true;
+        // In a frame of its own behind the loading screen, which has enough to do in this one.
+        await Task.Yield();
+        if (IsDestroyed)
+            return;
+        Log.Guard(() => NimbitSelectPanel.Prepare(Player.playerNMBs));
         SceneMediator.instance.Ready();
     });
 
