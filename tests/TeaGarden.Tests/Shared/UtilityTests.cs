@@ -14,7 +14,7 @@ public sealed class UtilityTests
     public void Draws_give_each_item_its_share_and_impossible_ones_fail()
     {
         using var rig = new DataRig();
-        var draws = string.Concat(Enumerable.Range(0, 1000).Select(_ => RandomUtils.Choose([(0, 'x'), (1, 'a'), (3, 'b')])));
+        var draws = string.Concat(Enumerable.Range(0, 1000).Select(_ => RandomUtils.Choose(['x', 'a', 'b'], [0, 1, 3])));
 
         Assert.DoesNotContain('x', draws);
         Assert.InRange(draws.Count('a'), 200, 300);

@@ -17,7 +17,7 @@ public static class RandomUtils
 
     public static int PickIndexByWeight(IReadOnlyList<int> weights)
     {
-        var remaining = Next(Math.Max(weights.Sum(), 0));
+        var remaining = Next(Math.Max(Total(weights), 0));
         for (var index = 0; index < weights.Count; index++)
         {
             if (remaining < weights[index])
@@ -28,10 +28,21 @@ public static class RandomUtils
     }
 
     /// <summary>One item, each with its weight's share of the chance; the default when nothing has any weight.</summary>
-    public static T? Choose<T>(IReadOnlyList<(int weight, T item)>? candidates) =>
-        candidates?.Sum(candidate => candidate.weight) > 0
-            ? candidates[PickIndexByWeight([.. candidates.Select(candidate => candidate.weight)])].item
-            : default;
+    /// <remarks>
+    /// The weights come apart from the items: the library's code for a list of tuples is not compiled ahead, and would be compiled
+    /// in the frame that opens the shop.
+    /// </remarks>
+    public static T? Choose<T>(IReadOnlyList<T> items, IReadOnlyList<int> weights) =>
+        Total(weights) > 0 ? items[PickIndexByWeight(weights)] : default;
+
+    // A loop, as the library's sum of a list is compiled when first called.
+    static int Total(IReadOnlyList<int> weights)
+    {
+        var total = 0;
+        for (var i = 0; i < weights.Count; i++)
+            total = checked(total + weights[i]);
+        return total;
+    }
 
     public static HashSet<int> Pick(int max, int pickCount, HashSet<int>? set = null) => Pick(0, max, pickCount, set);
 

@@ -41,12 +41,21 @@ public static class ShopDailyLimitedItemHelper
     /// <summary>By weight and without replacement; fewer than asked for when the candidates run out.</summary>
     static List<ShopProduct> Draw(List<ShopProduct> pool, int count)
     {
-        var candidates = pool.Select(product => (weight: Weight(product), product)).ToList();
+        var candidates = new List<ShopProduct>(pool);
+        var weights = new List<int>(pool.Count);
+        foreach (var product in pool)
+            weights.Add(Weight(product));
         var drawn = new List<ShopProduct>();
-        while (drawn.Count < count && RandomUtils.Choose(candidates) is { } pick)
+        while (drawn.Count < count && RandomUtils.Choose(candidates, weights) is { } pick)
         {
             drawn.Add(pick);
-            candidates.RemoveAll(candidate => candidate.product.id == pick.id);
+            for (var i = candidates.Count - 1; i >= 0; i--)
+            {
+                if (candidates[i].id != pick.id)
+                    continue;
+                candidates.RemoveAt(i);
+                weights.RemoveAt(i);
+            }
         }
         return drawn;
     }

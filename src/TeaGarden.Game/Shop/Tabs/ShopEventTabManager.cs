@@ -7,6 +7,7 @@ public sealed class ShopEventTabManager : ShopPage
 
     public ShopEventTabManager(ShopManager shopManager) : base(shopManager, "EVENT") => shelves.Add(contentParent);
 
-    protected override void Build(List<ShopProduct> shopProducts) =>
-        Stock(contentParent, ShopSlotStyle.Wide, shopProducts.OrderBy(product => product.IsSoldout()));
+    // Two passes in place of a sort by a flag, whose code would be compiled in the frame that opens the shop.
+    protected override void Build(List<ShopProduct> shopProducts) => Stock(contentParent, ShopSlotStyle.Wide,
+        [.. shopProducts.FindAll(product => !product.IsSoldout()), .. shopProducts.FindAll(product => product.IsSoldout())]);
 }
