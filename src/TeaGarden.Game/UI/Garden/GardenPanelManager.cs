@@ -50,18 +50,27 @@ public sealed partial class GardenPanelManager : Component
             return;
         TimeMonitoring.instance.dateChangedEvent.AddListener(ActiveShopRedDotIfFreeItemExist);
         Player.stateReplacedEvent.AddListener(Summon);
+        // Each step behind the loading screen has a frame of its own: the first builds the scene and starts all of it, and the
+        // garden's decorations alone take as long as that.
+        if (!await NextFrame())
+            return;
         // Guarded one by one, so that a bad record costs one step and never holds the loading screen.
         Summon();
         Log.Guard(ActiveShopRedDotIfFreeItemExist);
         Log.Guard(CatchUp);
         isUp = true;
-        // In a frame of its own behind the loading screen, which has enough to do in this one.
-        await Task.Yield();
-        if (IsDestroyed)
+        if (!await NextFrame())
             return;
         Log.Guard(() => NimbitSelectPanel.Prepare(Player.playerNMBs));
         SceneMediator.instance.Ready();
     });
+
+    /// <summary>Waits for the next frame; false when the scene has gone meanwhile.</summary>
+    async Task<bool> NextFrame()
+    {
+        await Task.Yield();
+        return !IsDestroyed;
+    }
 
     protected override void OnUpdate()
     {
