@@ -7,7 +7,7 @@ namespace TeaGarden.Desktop;
 sealed class YoungHeap
 {
     // What the runtime is configured with, as a fallback where it is not.
-    const long DefaultSize = 8 << 20;
+    const long DefaultSize = 16 << 20;
 
     readonly long quarterFull = (AppContext.GetData("System.GC.Gen0Size") is { } size ? Convert.ToInt64(size) : DefaultSize) / 4;
     int collections = -1;
