@@ -51,6 +51,24 @@ public sealed class PlayerDocumentTests
         Assert.Equal(json, JsonUtils.ToJson(copy.player));
     }
 
+    // Device copies are checked against a hash of this text, so the document's own writer must not differ from the general one by a byte.
+    [Fact]
+    public void The_document_writer_writes_what_the_general_writer_writes()
+    {
+        var late = TestGame.InGarden(Saves.Late);
+        using (late)
+        {
+            var documents = Enumerable.Range(3, 4).Select(seed => Assert.IsType<PlayerDataStore>(Filled(typeof(PlayerDataStore), new Random(seed))))
+                .Append(new PlayerDataStore())
+                .Append(late.Player.CreatePlayerDataStore()!);
+            foreach (var document in documents)
+            {
+                Assert.Equal(JsonUtils.ToUtf8((object)document), JsonUtils.ToUtf8(document));
+                Assert.Equal(HashUtils.GenerateDirtyHash<object>(document), HashUtils.GenerateDirtyHash(document));
+            }
+        }
+    }
+
     [Fact]
     public void The_cloud_form_is_written_as_the_plain_map_of_a_record_writes_it()
     {

@@ -20,10 +20,22 @@ public static class JsonUtils
 
     public static byte[] ToUtf8(object? value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
+    /// <summary>The same text as for any other value, written by the document's own writer.</summary>
+    public static byte[] ToUtf8(PlayerDataStore? document)
+    {
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = Writer(text))
+            Write(writer, document);
+        return text.WrittenSpan.ToArray();
+    }
+
     /// <summary>A writer whose text matches <see cref="ToUtf8"/>, for putting a value inside a larger text without copying it.</summary>
     public static Utf8JsonWriter Writer(IBufferWriter<byte> output) => new(output, new JsonWriterOptions { Encoder = Options.Encoder });
 
     public static void Write(Utf8JsonWriter writer, object? value) => JsonSerializer.Serialize(writer, value, Options);
+
+    public static void Write(Utf8JsonWriter writer, PlayerDataStore? document) =>
+        JsonSerializer.Serialize(writer, document, PlayerDocumentJson.Default.PlayerDataStore);
 
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
