@@ -80,6 +80,26 @@ public sealed class CreatureLifeTests
         Assert.Contains(game.Player.gardenItems, teabag => teabag.id == Baby);
     }
 
+    // The garden fills in steps behind the loading screen; a state that arrives between them, as another device's may, is summoned
+    // whole, and the steps left must not summon its creatures a second time, which would find their seats already taken.
+    [Fact]
+    public void A_state_that_arrives_while_the_garden_fills_keeps_its_creature_in_its_seat()
+    {
+        using var game = TestGame.AtTitle().SignInAsGuest(player => { Saves.Early(player); SeatInBath(player); });
+        var document = JsonUtils.ToJson(game.Player.CreatePlayerDataStore());
+        game.WaitUntil(() => game.IsShown("welcome/start"));
+        game.Tap("welcome/start");
+        game.WaitUntil(() => game.App.Scenes.Current is MainGardenScene garden && garden.scenery.frontGradenDecoPlacingInterface.Objects.Any(),
+            what: "the decorations");
+        Assert.DoesNotContain(game.Garden.gardenPanelManager.nmbControllers, controller => controller.Active);
+        game.Player.LoadData(JsonUtils.FromJson<PlayerDataStore>(document));
+        game.WaitUntil(() => !game.IsLoading);
+
+        var baby = game.Creature(Baby);
+        Assert.Equal((true, "the bath"), (baby.Record.isUsingObject, baby.Record.interactingGardenDecoHandlingId));
+        Assert.Single(game.Garden.gardenPanelManager.nmbControllers, controller => controller.nmb?.id == Baby);
+    }
+
     [Fact]
     public void A_creature_whose_seat_is_gone_starts_on_its_feet()
     {

@@ -13,6 +13,9 @@ public sealed partial class GardenPanelManager : Component
 
     bool isUp;
 
+    // Whole summonings of the garden so far: a new state is summoned at once, and the first in steps behind the loading screen.
+    int summonings;
+
     public Node gardenItemsParent => Scenery.gardenItemsParent;
 
     static PlayerData Player => PlayerData.instance;
@@ -51,11 +54,16 @@ public sealed partial class GardenPanelManager : Component
         TimeMonitoring.instance.dateChangedEvent.AddListener(ActiveShopRedDotIfFreeItemExist);
         Player.stateReplacedEvent.AddListener(Summon);
         // Each step behind the loading screen has a frame of its own: the first builds the scene and starts all of it, and the
-        // garden's decorations alone take as long as that.
+        // garden's decorations alone take as long as all that comes after them.
         if (!await NextFrame())
             return;
-        // Guarded one by one, so that a bad record costs one step and never holds the loading screen.
-        Summon();
+        var summoning = ++summonings;
+        SummonScenery();
+        if (!await NextFrame())
+            return;
+        // A state loaded in between has been summoned whole, from its own records.
+        if (summoning == summonings)
+            SummonLife();
         Log.Guard(ActiveShopRedDotIfFreeItemExist);
         Log.Guard(CatchUp);
         isUp = true;
@@ -85,10 +93,23 @@ public sealed partial class GardenPanelManager : Component
             sleepTeabagPanel.OpenIfExists();
     }
 
+    // Guarded one by one, so that a bad record costs one step and never holds the loading screen.
     void Summon()
+    {
+        summonings++;
+        SummonScenery();
+        SummonLife();
+    }
+
+    void SummonScenery()
     {
         Log.Guard(FreeControllers);
         Log.Guard(SummonGardenDeco);
+    }
+
+    // The creatures take their seats on the decorations, so these come after them.
+    void SummonLife()
+    {
         Log.Guard(SummonPlacedNmb);
         Log.Guard(SummonGardenItems);
         Log.Guard(GardeningStatsManager.KnowFirstLevel);
