@@ -43,11 +43,23 @@ public static class JsonUtils
     /// A record as plain values, the form in which the cloud keeps documents: each whole number as a long, every other number as a
     /// float. It is written straight from the record's tree; going through a map of boxed values took a save on the frame 1 to 2 ms.
     /// </summary>
+    /// <remarks>
+    /// The player's document, the largest record by far, is read from the text of its own writer. The general one, the first time
+    /// it wrote the document, held the title's frame for 28 ms after the sign-in.
+    /// </remarks>
     public static string ToPlainJson(object value)
     {
         var text = new ArrayBufferWriter<byte>();
         using (var writer = Writer(text))
-            WritePlain(writer, JsonSerializer.SerializeToElement(value, Options));
+        {
+            if (value is PlayerDataStore document)
+            {
+                using var tree = JsonDocument.Parse(ToUtf8(document));
+                WritePlain(writer, tree.RootElement);
+            }
+            else
+                WritePlain(writer, JsonSerializer.SerializeToElement(value, Options));
+        }
         return System.Text.Encoding.UTF8.GetString(text.WrittenSpan);
     }
 
