@@ -63,8 +63,10 @@ public sealed class PlayerDocumentTests
                 .Append(late.Player.CreatePlayerDataStore()!);
             foreach (var document in documents)
             {
-                Assert.Equal(JsonUtils.ToUtf8((object)document), JsonUtils.ToUtf8(document));
-                Assert.Equal(HashUtils.GenerateDirtyHash<object>(document), HashUtils.GenerateDirtyHash(document));
+                // The general writer, through the string it writes.
+                var general = JsonUtils.ToJson(document);
+                Assert.Equal(System.Text.Encoding.UTF8.GetBytes(general), JsonUtils.ToUtf8(document));
+                Assert.Equal(HashUtils.Md5(general), HashUtils.GenerateDirtyHash(document));
             }
         }
     }

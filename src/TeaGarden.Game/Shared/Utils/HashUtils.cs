@@ -11,8 +11,6 @@ public static class HashUtils
     /// <summary>Equal for two values exactly when their JSON texts are.</summary>
     public static string GenerateDirtyHash<T>(T value) => Md5(JsonUtils.ToUtf8(value));
 
-    public static string GenerateDirtyHash(PlayerDataStore document) => Md5(JsonUtils.ToUtf8(document));
-
     public static string Md5(ReadOnlySpan<byte> bytes)
     {
         Span<byte> hash = stackalloc byte[MD5.HashSizeInBytes];

@@ -18,24 +18,30 @@ public static class JsonUtils
 
     public static string ToJson(object? value) => JsonSerializer.Serialize(value, Options);
 
-    public static byte[] ToUtf8(object? value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
-
-    /// <summary>The same text as for any other value, written by the document's own writer.</summary>
-    public static byte[] ToUtf8(PlayerDataStore? document)
+    /// <remarks>
+    /// The player's document, written every second for the device copy and the largest record by far, goes through its own writer,
+    /// which gives the same text in three fifths of the time.
+    /// </remarks>
+    public static byte[] ToUtf8(object? value)
     {
+        if (value is not PlayerDataStore)
+            return JsonSerializer.SerializeToUtf8Bytes(value, Options);
         var text = new ArrayBufferWriter<byte>();
         using (var writer = Writer(text))
-            Write(writer, document);
+            Write(writer, value);
         return text.WrittenSpan.ToArray();
     }
 
     /// <summary>A writer whose text matches <see cref="ToUtf8"/>, for putting a value inside a larger text without copying it.</summary>
     public static Utf8JsonWriter Writer(IBufferWriter<byte> output) => new(output, new JsonWriterOptions { Encoder = Options.Encoder });
 
-    public static void Write(Utf8JsonWriter writer, object? value) => JsonSerializer.Serialize(writer, value, Options);
-
-    public static void Write(Utf8JsonWriter writer, PlayerDataStore? document) =>
-        JsonSerializer.Serialize(writer, document, PlayerDocumentJson.Default.PlayerDataStore);
+    public static void Write(Utf8JsonWriter writer, object? value)
+    {
+        if (value is PlayerDataStore document)
+            JsonSerializer.Serialize(writer, document, PlayerDocumentJson.Default.PlayerDataStore);
+        else
+            JsonSerializer.Serialize(writer, value, Options);
+    }
 
     public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
@@ -43,23 +49,12 @@ public static class JsonUtils
     /// A record as plain values, the form in which the cloud keeps documents: each whole number as a long, every other number as a
     /// float. It is written straight from the record's tree; going through a map of boxed values took a save on the frame 1 to 2 ms.
     /// </summary>
-    /// <remarks>
-    /// The player's document, the largest record by far, is read from the text of its own writer. The general one, the first time
-    /// it wrote the document, held the title's frame for 28 ms after the sign-in.
-    /// </remarks>
     public static string ToPlainJson(object value)
     {
         var text = new ArrayBufferWriter<byte>();
         using (var writer = Writer(text))
-        {
-            if (value is PlayerDataStore document)
-            {
-                using var tree = JsonDocument.Parse(ToUtf8(document));
-                WritePlain(writer, tree.RootElement);
-            }
-            else
-                WritePlain(writer, JsonSerializer.SerializeToElement(value, Options));
-        }
+        using (var tree = JsonDocument.Parse(ToUtf8(value)))
+            WritePlain(writer, tree.RootElement);
         return System.Text.Encoding.UTF8.GetString(text.WrittenSpan);
     }
 
