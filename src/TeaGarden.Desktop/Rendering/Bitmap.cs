@@ -17,12 +17,12 @@ public sealed unsafe class Bitmap : IDisposable
     const uint LeastOpaque = 0xFF00_0000;
 
     // Outside the managed heap, which would hold on to a backdrop's many megabytes long after they had gone to the GPU.
-    readonly uint* pixels;
+    uint* pixels;
 
     Bitmap(int width, int height)
     {
         (Width, Height) = (width, height);
-        pixels = (uint*)NativeMemory.Alloc((nuint)(width * height), sizeof(uint));
+        pixels = (uint*)PixelMemory.Allocate(Bytes);
     }
 
     public int Width { get; }
@@ -77,7 +77,16 @@ public sealed unsafe class Bitmap : IDisposable
         return new PixelRect(0, 0, (int)pixels.X, (int)pixels.Y);
     }
 
-    public void Dispose() => NativeMemory.Free(pixels);
+    public void Dispose()
+    {
+        // A block mapped apart and freed twice could take with it whatever has been mapped in its place since.
+        if (pixels == null)
+            return;
+        PixelMemory.Free(pixels, Bytes);
+        pixels = null;
+    }
+
+    nuint Bytes => (nuint)Width * (nuint)Height * sizeof(uint);
 
     static Vector2 InnerSize(Vector2 size, float scale) => Vector2.Max(Vector2.One, Vector2.Round(size * scale));
 

@@ -15,9 +15,10 @@ static partial class NativeHeap
     const int MmapThreshold = -3;
     const int ArenaMax = -8;
 
-    // Backdrops and other large pictures are larger than this. Below it glibc keeps its own choice: with a threshold of 128 KB the
-    // shop's frames measured slower, most likely as blocks that drawing takes and frees again were then mapped anew each time.
-    const int LargeBlock = 2 << 20;
+    // The driver's texture for a picture of its own, such as a backdrop, is larger than this; painted pixels are mapped apart already
+    // (see PixelMemory). Below it glibc keeps its own choice: with a threshold of 128 KB the shop's frames measured slower, most
+    // likely as blocks that drawing takes and frees again were then mapped anew each time.
+    const int LargeBlock = 1 << 20;
 
     // The main arena and one more for all the painters and the driver's threads.
     const int Arenas = 2;

@@ -39,6 +39,18 @@ public class RenderingTests
         Assert.Equal(new PixelRect(x, y, width, height), bitmap.Opaque);
     }
 
+    // A bitmap this large has memory of its own, mapped apart from the heap's and handed back as it is freed.
+    [Fact]
+    public void A_large_bitmap_holds_what_was_painted_into_it_and_may_be_freed_twice()
+    {
+        var bitmap = PaintShapes(400, "<rect x='100' y='50' width='200' height='300' fill='#8CC269'/>");
+        Assert.Equal(new PixelRect(101, 51, 200, 300), bitmap.Opaque);
+        Assert.Equal(Rect.Between(new(99, 49), new(301, 351)), bitmap.Visible.Transform(Matrix3x2.CreateScale(400)));
+        Assert.Equal(0xFF69C28Cu, bitmap.Pixels[201 * bitmap.Width + 201]);
+        bitmap.Dispose();
+        bitmap.Dispose();
+    }
+
     [Fact]
     public void Atlas_slots_never_overlap_and_all_their_room_comes_back()
     {
