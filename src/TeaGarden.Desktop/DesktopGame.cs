@@ -46,7 +46,11 @@ public sealed class DesktopGame : IDisposable
         if (audio != null)
             App.Services.Add(Own(audio).Mixer);
         GameApp.Start(App, backend);
-        App.Scenes.Loaded.AddListener(_ => NativeHeap.TrimSoon());
+        App.Scenes.Loaded.AddListener(_ =>
+        {
+            Window.ForgetLastScene();
+            NativeHeap.TrimSoon();
+        });
     }
 
     public GameWindow Window { get; }

@@ -35,6 +35,9 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     /// <summary>Readies in a calm frame what the frame that opens a screen would otherwise wait for.</summary>
     public void PrepareAhead() => cache.PrepareAhead();
 
+    /// <summary>Lets go, soon, of the pictures that only the scene before the one just loaded showed.</summary>
+    public void ForgetLastScene() => cache.ForgetLastScene();
+
     /// <summary>Draws a frame of a running game; a picture that takes long to paint joins in a few frames later.</summary>
     /// <param name="frameStart">When the frame began, before the game's own work for it.</param>
     public void Draw(ReadOnlySpan<Quad> quads, CameraResolution resolution, long frameStart)

@@ -49,6 +49,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     readonly Painters painters = new();
     readonly Queue<(PaintJob Job, long Since)> heldBack = [];
     long frame;
+    long sceneStart;
     long windowPixels;
     long frameStart;
     long drawingStart;
@@ -82,6 +83,12 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
 
     /// <summary>Readies in a calm frame what a busy one would otherwise wait for.</summary>
     public void PrepareAhead() => atlas.PrepareSparePage();
+
+    /// <summary>
+    /// Lets the pictures of the scene that has gone go at the next sweep, unless the new one shows them by then: the title's
+    /// backdrops are of no use in the garden, and would otherwise stay until the garden's own pictures pressed on the budget.
+    /// </summary>
+    public void ForgetLastScene() => sceneStart = frame;
 
     /// <summary>Sees to it that the picture gets painted at a scale that suits.</summary>
     /// <param name="seen">The part of the picture on the screen, in fractions of it: what its tiles must cover.</param>
@@ -299,18 +306,21 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     }
 
     /// <summary>
-    /// Drops old texts, spare scales and tiles out of sight, and then, while over the budget, whatever has been out of sight the
-    /// longest.
+    /// Drops what the last scene showed and this one has not, old texts, spare scales and tiles out of sight, and then, while over
+    /// the budget, whatever has been out of sight the longest.
     /// </summary>
     void Sweep(long budgetInBytes)
     {
+        // Only once the new scene has drawn a frame of its own, which is what marks the pictures that it shows too.
+        var lastScene = frame > sceneStart + 1 ? sceneStart : 0;
         foreach (var (picture, entry) in entries)
         {
             for (var i = entry.Rasters.Count - 1; i >= 0 && !entry.IsOrdered; i--)
             {
                 var raster = entry.Rasters[i];
                 var age = frame - raster.LastUsedFrame;
-                if (raster.IsTile ? age > TileLifeInFrames : age > SpareLifeInFrames && (picture is TextPicture || entry.Rasters.Count > 1))
+                if (raster.LastUsedFrame <= lastScene
+                    || (raster.IsTile ? age > TileLifeInFrames : age > SpareLifeInFrames && (picture is TextPicture || entry.Rasters.Count > 1)))
                     Drop(entry, raster);
                 else if (age > 1 && atlas.Bytes > budgetInBytes)
                     idle.Add((entry, raster));

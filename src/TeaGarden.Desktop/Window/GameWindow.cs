@@ -130,6 +130,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Readies in a calm frame what the frame that opens a screen would otherwise wait for.</summary>
     public void PrepareAhead() => renderer.PrepareAhead();
 
+    /// <summary>Lets go, soon, of the pictures that only the scene before the one just loaded showed.</summary>
+    public void ForgetLastScene() => renderer.ForgetLastScene();
+
     public void Dispose()
     {
         events.Dispose();
