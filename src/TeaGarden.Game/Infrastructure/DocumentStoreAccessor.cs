@@ -115,12 +115,11 @@ public static partial class DocumentStoreAccessor
     static IDisposable Follow<T>(DocumentPath path, string description, Action<T, long> listener) where T : class
     {
         Log.Info($"Try to listen data. {description}");
-        // The main thread's queue logs whatever a delivery throws, and later deliveries still come.
-        return Client.Listen(path, (json, version) =>
+        // What a delivery throws, or a state that cannot be read, is logged on the main thread, and later deliveries still come.
+        return Client.Listen(path, ToRecord<T>, (T record, long version) =>
         {
             Log.Info($"Server send message data was changed: {description}");
-            if (ToRecord<T>(json) is { } record)
-                listener(record, version);
+            listener(record, version);
         });
     }
 

@@ -66,9 +66,20 @@ public sealed class DocumentClient
     public IDisposable Listen(DocumentPath path, Action<string> onChanged) => Listen(path, (json, _) => onChanged(json));
 
     /// <summary>As the other, telling each state's version too.</summary>
-    public IDisposable Listen(DocumentPath path, Action<string, long> onChanged)
+    public IDisposable Listen(DocumentPath path, Action<string, long> onChanged) =>
+        Follow(new DocumentListener(path, json => version => onChanged(json, version), transport, auth.Session, writes, mainThread));
+
+    /// <summary>
+    /// As the other, reading each state into a record before it reaches the main thread, which is called back with the record; a
+    /// state that reads as nothing is passed over, and one that cannot be read is logged there.
+    /// </summary>
+    public IDisposable Listen<T>(DocumentPath path, Func<string, T?> read, Action<T, long> onChanged) where T : class =>
+        Follow(new DocumentListener(
+            path, json => read(json) is { } record ? version => onChanged(record, version) : null, transport, auth.Session, writes,
+            mainThread));
+
+    DocumentListener Follow(DocumentListener listener)
     {
-        var listener = new DocumentListener(path, onChanged, transport, auth.Session, writes, mainThread);
         lock (listeners)
         {
             listeners.RemoveAll(old => old.IsStopped);

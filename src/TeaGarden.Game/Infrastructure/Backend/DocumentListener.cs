@@ -5,8 +5,11 @@ using System.Threading.Channels;
 namespace TeaGarden.Game;
 
 /// <summary>Follows one document over server-sent events, reconnecting until it is disposed.</summary>
+/// <param name="read">
+/// Reads a state on the stream's own thread, and gives what the main thread is to do with it at its version; null passes it over.
+/// </param>
 sealed class DocumentListener(
-    DocumentPath path, Action<string, long> onChanged, BackendTransport transport, Session? session, WriteQueue writes,
+    DocumentPath path, Func<string, Action<long>?> read, BackendTransport transport, Session? session, WriteQueue writes,
     MainThreadQueue mainThread) : IDisposable
 {
     const long NoVersion = -1;
@@ -128,13 +131,28 @@ sealed class DocumentListener(
     void Accept(long version, string? json)
     {
         // Every stream opens with the present state, which after a reconnection is usually no news.
-        if (json != null && version != progress.Version)
-            mainThread.Enqueue(() => Deliver(newestQueued = version, json));
+        if (json != null && version != progress.Version && Read(json) is { } delivery)
+            mainThread.Enqueue(() => Deliver(newestQueued = version, delivery));
         Advance(version, progress.Failures);
     }
 
+    // Here rather than on the main thread: reading the tuning that the backend serves held a frame of the title there for 60 ms.
+    Action<long>? Read(string json)
+    {
+        try
+        {
+            return read(json);
+        }
+        catch (Exception failure)
+        {
+            // The main thread logs it, as it would have had the state been read there; later states still come.
+            mainThread.Enqueue(() => Log.Error(failure));
+            return null;
+        }
+    }
+
     // A state that one of this device's writes replaces must not reach the game, so a write under way is waited for first.
-    void Deliver(long version, string json)
+    void Deliver(long version, Action<long> delivery)
     {
         if (IsStopped || version != newestQueued)
             return;
@@ -144,12 +162,12 @@ sealed class DocumentListener(
             _ = mainThread.Offload(async () =>
             {
                 await ownWrite;
-                mainThread.Enqueue(() => Deliver(version, json));
+                mainThread.Enqueue(() => Deliver(version, delivery));
             });
         }
         else if (ownWrite.Result < version)
         {
-            onChanged(json, version);
+            delivery(version);
         }
     }
 
