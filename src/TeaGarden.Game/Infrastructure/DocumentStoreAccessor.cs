@@ -35,7 +35,7 @@ public static partial class DocumentStoreAccessor
     {
         Log.Info($"Try to read data. {Describe(collection, document)}");
         var (json, version) = await Client.GetWithVersion(new(collection, document));
-        return (Parse<T>(json ?? "null", Describe(collection, document)), version);
+        return (await ParseSoon<T>(json ?? "null", Describe(collection, document)), version);
     }
 
     public static Task<T?> Find<T>(string collection, string document, string childCollection, string childDocument) where T : class
@@ -96,7 +96,11 @@ public static partial class DocumentStoreAccessor
     }
 
     static async Task<T?> Read<T>(DocumentPath path, string description) where T : class =>
-        Parse<T>(await Client.Get(path) ?? "null", description);
+        await ParseSoon<T>(await Client.Get(path) ?? "null", description);
+
+    // On a pool thread: the first reading of the player's document held the title's frame after the sign-in for 30 to 40 ms.
+    static Task<T?> ParseSoon<T>(string json, string description) where T : class =>
+        App.Current.MainThread.Offload(() => Task.FromResult(Parse<T>(json, description)));
 
     static T? Parse<T>(string json, string description) where T : class
     {

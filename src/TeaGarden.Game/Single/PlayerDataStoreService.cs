@@ -11,7 +11,7 @@ public sealed class PlayerDataStoreService(PlayerDataStoreAtLocalRepository devi
     {
         Trace(1, "사용자 데이터를 불러옵니다.");
         Trace(2, "로컬스토리지에서 데이터가 있는지 확인합니다.");
-        var local = FindSoundDeviceCopy(userId, privateKey);
+        var local = await FindSoundDeviceCopy(userId, privateKey);
         Trace(4, "사용자의 네트워크 데이터를 불러옵니다.");
         var remote = await cloud.GetById(userId);
         var chosen = Choose(local, remote, cloud.CloudBaseOf(userId).Version)
@@ -49,9 +49,9 @@ public sealed class PlayerDataStoreService(PlayerDataStoreAtLocalRepository devi
 
     static void Trace(int step, string text) => Log.Info($"PlayerDataStoreService.GetById [{step}] {text}");
 
-    PlayerDataStoreAtLocal? FindSoundDeviceCopy(string userId, string privateKey)
+    async Task<PlayerDataStoreAtLocal?> FindSoundDeviceCopy(string userId, string privateKey)
     {
-        if (device.FindById(userId) is not { } copy)
+        if (await device.FindByIdSoon(userId) is not { } copy)
         {
             Trace(3, "로컬스토리지에서 요청한 사용자의 로컬 데이터를 찾을 수 없습니다.");
             if (LocalStorage.Exist(device.CreateKeyForUser(userId)))

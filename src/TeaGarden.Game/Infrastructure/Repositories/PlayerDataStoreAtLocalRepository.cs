@@ -17,4 +17,8 @@ public sealed class PlayerDataStoreAtLocalRepository
     /// <summary>Null when there is no copy or it cannot be read. Its integrity key is not tested here.</summary>
     public PlayerDataStoreAtLocal? FindById(string userId) =>
         LocalStorage.GetOrDefault<PlayerDataStoreAtLocal>(CreateKeyForUser(userId), null);
+
+    /// <summary>As <see cref="FindById"/>, read on a pool thread.</summary>
+    public Task<PlayerDataStoreAtLocal?> FindByIdSoon(string userId) =>
+        LocalStorage.GetOrDefaultSoon<PlayerDataStoreAtLocal>(CreateKeyForUser(userId), null);
 }

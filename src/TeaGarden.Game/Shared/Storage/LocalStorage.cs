@@ -22,11 +22,21 @@ public static class LocalStorage
 
     /// <summary>The stored value; the default when there is none or it is not a <typeparamref name="T"/>.</summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public static T? GetOrDefault<T>(string key, T? defaultValue)
+    public static T? GetOrDefault<T>(string key, T? defaultValue) => Store.Get(key) is { } text ? Read(text, defaultValue) : defaultValue;
+
+    /// <summary>
+    /// As <see cref="GetOrDefault"/>, reading the text on a pool thread; the store is only touched here. For a large value that is
+    /// read while a screen moves: the first reading of the player's document held the title's frame for 20 to 35 ms.
+    /// </summary>
+    public static async Task<T?> GetOrDefaultSoon<T>(string key, T? defaultValue) =>
+        Store.Get(key) is { } text ? await App.Current.MainThread.Offload(() => Task.FromResult(Read(text, defaultValue))) : defaultValue;
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    static T? Read<T>(string text, T? defaultValue)
     {
         try
         {
-            return Store.Get(key) is { } text ? JsonUtils.FromJson<T>(text) ?? defaultValue : defaultValue;
+            return JsonUtils.FromJson<T>(text) ?? defaultValue;
         }
         catch (JsonException)
         {
