@@ -25,8 +25,9 @@ public static class LocalStorage
     public static T? GetOrDefault<T>(string key, T? defaultValue) => Store.Get(key) is { } text ? Read(text, defaultValue) : defaultValue;
 
     /// <summary>
-    /// As <see cref="GetOrDefault"/>, reading the text on a pool thread; the store is only touched here. For a large value that is
-    /// read while a screen moves: the first reading of the player's document held the title's frame for 20 to 35 ms.
+    /// As <see cref="GetOrDefault"/>, reading the text into a value on a pool thread; the store itself is read on the calling thread.
+    /// For a large value that is read while a screen moves: the first reading of the player's document held the title's frame for
+    /// 20 to 35 ms.
     /// </summary>
     public static async Task<T?> GetOrDefaultSoon<T>(string key, T? defaultValue) =>
         Store.Get(key) is { } text ? await App.Current.MainThread.Offload(() => Task.FromResult(Read(text, defaultValue))) : defaultValue;
