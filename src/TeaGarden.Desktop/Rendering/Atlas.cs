@@ -10,9 +10,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     const int MaxSharedWidth = 1000;
     const int MaxSharedHeight = 400;
     const int BandPixels = 128 * 1024;
-    const int SparseShare = 3;
 
-    readonly Dictionary<Texture2D, ShelfPacker> pages = [];
+    readonly AtlasPages<Texture2D> pages = new(PageSide);
     readonly uint[] band = new uint[BandPixels];
     Texture2D? sparePage;
 
@@ -23,8 +22,13 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public static bool NeedsOwnTexture(Bitmap bitmap) => bitmap is not { Width: <= MaxSharedWidth, Height: <= MaxSharedHeight };
 
     /// <summary>Whether the raster lies on a shared page that is mostly free, and yet holds its whole texture.</summary>
-    public bool IsOnSparsePage(Raster raster) =>
-        pages.TryGetValue(raster.Texture, out var packer) && packer.UsedPixels * SparseShare < PageSide * PageSide;
+    public bool IsOnSparsePage(Raster raster) => pages.IsSparse(raster.Texture);
+
+    /// <summary>
+    /// Picks a mostly empty page whose rasters would all fit on the others, and puts nothing new on it from now on: once they
+    /// have been painted again elsewhere, it goes. Null while one is still being emptied, or when no page can be spared.
+    /// </summary>
+    public Texture2D? StartEmptyingPage() => pages.StartEmptying();
 
     /// <param name="piece">The part of the picture that the bitmap holds, in fractions of it.</param>
     public Raster Add(Bitmap bitmap, float scale, int tile, Rect piece)
@@ -41,12 +45,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public void Remove(Raster raster)
     {
         Bytes -= raster.Bytes;
-        if (pages.TryGetValue(raster.Texture, out var packer))
-            packer.Release(raster.Slot);
-        if (packer is { IsEmpty: false })
+        var isOnPage = pages.Contains(raster.Texture);
+        if (isOnPage && !pages.Release(raster.Texture, raster.Slot))
             return;
-        pages.Remove(raster.Texture);
-        if (packer != null && sparePage == null)
+        if (isOnPage && sparePage == null)
             sparePage = raster.Texture;
         else
             raster.Texture.Dispose();
@@ -75,12 +77,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     (Texture2D, PixelRect) TakeSlot(int width, int height)
     {
-        foreach (var (page, packer) in pages)
-        {
-            if (packer.Take(width, height) is { } slot)
-                return (page, slot);
-        }
-        pages.Add(sparePage ?? new Texture2D(device, PageSide, PageSide), new ShelfPacker(PageSide));
+        if (pages.Take(width, height) is { } taken)
+            return taken;
+        pages.Add(sparePage ?? new Texture2D(device, PageSide, PageSide));
         sparePage = null;
         return TakeSlot(width, height);
     }

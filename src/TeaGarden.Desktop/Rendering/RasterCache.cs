@@ -288,8 +288,15 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
             if (bitmap != null)
             {
                 var piece = job.Tile < 0 ? Rect.Unit : new TileGrid(job.Picture.Size, job.Scale).Fraction(job.Tile);
-                entry.Rasters.Add(atlas.Add(bitmap, job.Scale, job.Tile, piece));
-                entry.Rasters[^1].LastUsedFrame = frame;
+                var raster = atlas.Add(bitmap, job.Scale, job.Tile, piece);
+                raster.LastUsedFrame = frame;
+                // A raster painted again to leave a page being emptied takes the place of the one it was painted for.
+                for (var i = entry.Rasters.Count - 1; i >= 0; i--)
+                {
+                    if (entry.Rasters[i].Scale == job.Scale && entry.Rasters[i].Tile == job.Tile)
+                        Drop(entry, entry.Rasters[i]);
+                }
+                entry.Rasters.Add(raster);
             }
             else if (job.Error is { } error)
             {
@@ -363,6 +370,30 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         }
         idle.Clear();
         sparsePagesInSight.Clear();
+        EmptySparsePage();
+    }
+
+    /// <summary>
+    /// Moves what a mostly empty page shows onto the other pages, by painting it again, so that the page can go: pictures come and
+    /// go, and would otherwise leave a texture each for the one or two of them that stay.
+    /// </summary>
+    void EmptySparsePage()
+    {
+        if (atlas.StartEmptyingPage() is not { } page)
+            return;
+        foreach (var (picture, entry) in entries)
+        {
+            for (var i = entry.Rasters.Count - 1; i >= 0; i--)
+            {
+                var raster = entry.Rasters[i];
+                if (raster.Texture != page)
+                    continue;
+                if (entry.IsOrdered || frame - raster.LastUsedFrame <= 1)
+                    Order(entry, new PaintJob(picture, raster.Scale, raster.Tile));
+                else
+                    Drop(entry, raster);
+            }
+        }
     }
 
     void Drop(Entry entry, Raster raster)

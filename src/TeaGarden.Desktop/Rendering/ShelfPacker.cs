@@ -24,6 +24,17 @@ public sealed class ShelfPacker(int side)
         return width <= side && AddShelf(shelfHeight) is { } added ? TakeFrom(added, width, height) : null;
     }
 
+    /// <summary>The rectangles handed out and not yet taken back.</summary>
+    public IEnumerable<PixelRect> Slots => shelves.SelectMany(shelf => shelf.Slots);
+
+    /// <summary>A packer with the same rectangles taken, to try on.</summary>
+    public ShelfPacker Copy()
+    {
+        var copy = new ShelfPacker(side) { UsedPixels = UsedPixels };
+        copy.shelves.AddRange(shelves.Select(shelf => shelf with { Slots = [.. shelf.Slots] }));
+        return copy;
+    }
+
     public void Release(PixelRect slot)
     {
         var shelf = shelves.First(shelf => shelf.Y == slot.Y);

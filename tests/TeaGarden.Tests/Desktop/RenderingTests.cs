@@ -75,6 +75,33 @@ public class RenderingTests
     }
 
     [Fact]
+    public void A_sparse_atlas_page_is_emptied_only_into_room_that_the_others_have_and_takes_nothing_new_meanwhile()
+    {
+        var pages = new AtlasPages<string>(128);
+        pages.Add("full");
+        var (wide, small) = (Take(pages, 128, 64), Take(pages, 40, 30));
+        Assert.Null(pages.Take(50, 40)); // The first page has 32 rows left.
+        pages.Add("sparse");
+        Take(pages, 50, 40);
+        Assert.True(pages.IsSparse("sparse"));
+        Assert.Null(pages.StartEmptying()); // Its only slot needs a shelf of 48, which the other page has no room for.
+
+        Assert.False(pages.Release("full", wide.Slot));
+        Assert.Equal("full", pages.StartEmptying()); // Now the emptiest, and its slot fits beside the other's.
+        Assert.Null(pages.StartEmptying()); // One page at a time.
+        Assert.Equal("sparse", Take(pages, 128, 64).Page);
+        Assert.Equal("sparse", Take(pages, 40, 30).Page);
+        Assert.Null(pages.Take(128, 60)); // Only the page being emptied has room for it.
+
+        Assert.True(pages.Release("full", small.Slot));
+        Assert.Null(pages.Emptying);
+        Assert.Equal(1, pages.Count);
+    }
+
+    static (string Page, PixelRect Slot) Take(AtlasPages<string> pages, int width, int height) =>
+        Assert.IsType<(string, PixelRect)>(pages.Take(width, height));
+
+    [Fact]
     public void Painters_rest_while_the_bitmaps_they_have_finished_wait_to_be_collected()
     {
         const int Jobs = 12;
