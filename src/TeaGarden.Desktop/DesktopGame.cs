@@ -18,6 +18,7 @@ public sealed class DesktopGame : IDisposable
     readonly DrawList frame = new();
     readonly AudioOut? audio;
     readonly YoungHeap youngHeap = new();
+    readonly OldHeap oldHeap = new();
     long frameStart;
 
     /// <exception cref="StartupException">Something the game needs is missing or broken.</exception>
@@ -49,6 +50,7 @@ public sealed class DesktopGame : IDisposable
         App.Scenes.Loaded.AddListener(_ =>
         {
             Window.ForgetLastScene();
+            oldHeap.OnSceneLoaded();
             NativeHeap.TrimSoon();
         });
     }
@@ -86,7 +88,9 @@ public sealed class DesktopGame : IDisposable
         if (Window.IsMinimized)
             return;
         Window.Draw(frame, frameStart);
-        if (Window.IsCalm && Stopwatch.GetElapsedTime(frameStart) < CalmFrameWork)
+        var work = Stopwatch.GetElapsedTime(frameStart);
+        oldHeap.CollectIfDue(work, CalmFrameWork);
+        if (Window.IsCalm && work < CalmFrameWork)
         {
             Window.PrepareAhead();
             youngHeap.CollectIfFilling();
