@@ -48,6 +48,9 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     readonly Atlas atlas = new(device);
     readonly Painters painters = new();
     readonly Queue<(PaintJob Job, long Since)> heldBack = [];
+
+    // What was ordered for a picture on the move, at a step of its zoom rather than at its own scale.
+    readonly HashSet<PaintJob> zoomSteps = new(ReferenceEqualityComparer.Instance);
     long frame;
     long sceneStart;
     long windowPixels;
@@ -100,6 +103,8 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         var nearest = entry.Nearest(scale);
         var isZooming = Math.Abs(entry.WantedScale / scale - 1) > SteadyScaleTolerance;
         entry.WantedScale = scale;
+        if (isZooming)
+            entry.LastZoomingFrame = frame;
         if (entry.IsBroken)
             return;
         if (nearest != null && Suits(picture, nearest, scale, isAtRest))
@@ -115,7 +120,9 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         var isBackdrop = nearest != null && Bitmap.BytesFor(Bitmap.Whole(picture.Size, nearest.Scale)) > BackdropBytes;
         if (isBackdrop && isZooming && !isAtRest)
             return;
-        if (!isAtRest && !isBackdrop)
+        // What slides along at one scale has no use for the next step of a zoom.
+        var isStep = !isAtRest && !isBackdrop && isZooming;
+        if (isStep)
             scale = Limit(picture, windowScale * (nearest == null ? FirstDensity(picture, density) : NextStep(density)));
         if (IsTiled(picture, scale))
         {
@@ -124,7 +131,12 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
                 Order(entry, new PaintJob(picture, StandInScale(picture)));
         }
         else if (entry.Nearest(scale)?.Scale != scale)
-            Order(entry, new PaintJob(picture, scale));
+        {
+            var job = new PaintJob(picture, scale);
+            if (isStep)
+                zoomSteps.Add(job);
+            Order(entry, job);
+        }
     }
 
     /// <summary>Takes in what the painters have finished, as far as the frame's time allows.</summary>
@@ -232,8 +244,22 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     }
 
     static bool Suits(Picture picture, Raster raster, float scale, bool isAtRest) =>
-        Math.Abs(raster.Scale - scale) * Math.Max(picture.Size.X, picture.Size.Y) < 0.5f
+        IsExact(picture, raster.Scale, scale)
         || (!isAtRest && scale <= raster.Scale * MaxMagnification && raster.Scale <= scale * MaxMinification);
+
+    static bool IsExact(Picture picture, float painted, float scale) =>
+        Math.Abs(painted - scale) * Math.Max(picture.Size.X, picture.Size.Y) < 0.5f;
+
+    /// <summary>
+    /// Whether a finished step of a zoom has come too late: the zoom has ended, at a scale that the step does not suit, and the
+    /// picture will be painted at that scale anyway. Uploading the step would make a texture, often one of its own, for the frame
+    /// or two until then. A picture shown at two scales at once reads as zooming in every frame, and keeps its steps.
+    /// </summary>
+    bool IsTooLate(Entry entry, PaintJob job) =>
+        zoomSteps.Contains(job)
+        && entry.Rasters.Count > 0
+        && frame - entry.LastZoomingFrame > 1
+        && !IsExact(job.Picture, job.Scale, entry.WantedScale);
 
     // What first shows up tiny is most often popping in, on its way to its natural size.
     static float FirstDensity(Picture picture, float density) =>
@@ -260,7 +286,9 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     // shows nothing new, or a few frames at most. A text is never held back.
     void Take(PaintJob job)
     {
-        if (job is { Picture: not TextPicture, Bitmap: { } bitmap } && Atlas.NeedsOwnTexture(bitmap) && !MayMakeTexture(job, frame))
+        if (IsTooLate(entries[job.Picture], job))
+            Store(job);
+        else if (job is { Picture: not TextPicture, Bitmap: { } bitmap } && Atlas.NeedsOwnTexture(bitmap) && !MayMakeTexture(job, frame))
             heldBack.Enqueue((job, frame));
         else
             Store(job);
@@ -279,13 +307,15 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     {
         var entry = entries[job.Picture];
         hasChanged = true;
+        var isTooLate = IsTooLate(entry, job);
+        zoomSteps.Remove(job);
         var isFirst = entry.TakeOrder(job);
         ordered--;
         unseen -= isFirst ? 1 : 0;
         newTexts -= isFirst && job.Picture is TextPicture ? 1 : 0;
         using (var bitmap = job.Bitmap)
         {
-            if (bitmap != null)
+            if (bitmap != null && !isTooLate)
             {
                 var piece = job.Tile < 0 ? Rect.Unit : new TileGrid(job.Picture.Size, job.Scale).Fraction(job.Tile);
                 var raster = atlas.Add(bitmap, job.Scale, job.Tile, piece);
@@ -388,7 +418,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
                 var raster = entry.Rasters[i];
                 if (raster.Texture != page)
                     continue;
-                if (entry.IsOrdered || frame - raster.LastUsedFrame <= 1)
+                if (frame - raster.LastUsedFrame <= 1)
                     Order(entry, new PaintJob(picture, raster.Scale, raster.Tile));
                 else
                     Drop(entry, raster);
@@ -410,6 +440,9 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         public List<(PaintJob Job, bool IsFirstSight)> Orders { get; } = [];
 
         public float WantedScale { get; set; }
+
+        /// <summary>The last frame in which the picture was asked for at another scale than just before.</summary>
+        public long LastZoomingFrame { get; set; }
         public bool IsOrdered => Orders.Count > 0;
         public bool IsBroken { get; set; }
 
