@@ -24,9 +24,9 @@ public sealed class AtlasPages<TPage>(int side) where TPage : class
     public TPage? Emptying { get; private set; }
 
     /// <summary>Whether most of the page is free, though it holds its whole texture while a single slot of it is taken.</summary>
-    public bool IsSparse(TPage page) => Find(page) is { } packer && IsSparse(packer);
+    public bool IsSparse(TPage page) => IndexOf(page) is var index and >= 0 && IsSparse(pages[index].Packer);
 
-    public bool Contains(TPage page) => Find(page) != null;
+    public bool Contains(TPage page) => IndexOf(page) >= 0;
 
     public void Add(TPage page) => pages.Add((page, new ShelfPacker(side)));
 
@@ -45,7 +45,7 @@ public sealed class AtlasPages<TPage>(int side) where TPage : class
     /// <summary>Gives a slot back, and tells whether that left its page empty, and so no longer among the pages.</summary>
     public bool Release(TPage page, PixelRect slot)
     {
-        var index = pages.FindIndex(entry => entry.Page == page);
+        var index = IndexOf(page);
         var packer = pages[index].Packer;
         packer.Release(slot);
         if (!packer.IsEmpty)
@@ -65,6 +65,7 @@ public sealed class AtlasPages<TPage>(int side) where TPage : class
         if (Emptying != null && ++triesEmptying <= MostTriesEmptying)
             return null;
         Emptying = null;
+        // Most sweeps find no sparse page, and then need not sort or copy anything.
         if (!pages.Exists(entry => IsSparse(entry.Packer)))
             return null;
         foreach (var (page, packer) in pages.Where(entry => IsSparse(entry.Packer)).OrderBy(entry => entry.Packer.UsedPixels))
@@ -80,25 +81,21 @@ public sealed class AtlasPages<TPage>(int side) where TPage : class
 
     bool IsSparse(ShelfPacker packer) => packer.UsedPixels * SparseShare < (long)side * side;
 
-    ShelfPacker? Find(TPage page)
+    int IndexOf(TPage page)
     {
-        foreach (var entry in pages)
+        for (var i = 0; i < pages.Count; i++)
         {
-            if (entry.Page == page)
-                return entry.Packer;
+            if (pages[i].Page == page)
+                return i;
         }
-        return null;
+        return -1;
     }
 
+    // Tried on copies of the other pages, taken from in the order that new slots are.
     bool FitsElsewhere(TPage page, ShelfPacker packer)
     {
-        var others = pages.Where(entry => entry.Page != page).Select(entry => entry.Packer.Copy()).ToList();
-        foreach (var slot in packer.Slots.OrderByDescending(slot => slot.Height))
-        {
-            others.Sort(static (a, b) => b.UsedPixels.CompareTo(a.UsedPixels));
-            if (!others.Any(other => other.Take(slot.Width, slot.Height) != null))
-                return false;
-        }
-        return true;
+        var trial = new AtlasPages<TPage>(side);
+        trial.pages.AddRange(pages.Where(entry => entry.Page != page).Select(entry => (entry.Page, entry.Packer.Copy())));
+        return packer.Slots.OrderByDescending(slot => slot.Height).All(slot => trial.Take(slot.Width, slot.Height) != null);
     }
 }

@@ -321,11 +321,8 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
                 var raster = atlas.Add(bitmap, job.Scale, job.Tile, piece);
                 raster.LastUsedFrame = frame;
                 // A raster painted again to leave a page being emptied takes the place of the one it was painted for.
-                for (var i = entry.Rasters.Count - 1; i >= 0; i--)
-                {
-                    if (entry.Rasters[i].Scale == job.Scale && entry.Rasters[i].Tile == job.Tile)
-                        Drop(entry, entry.Rasters[i]);
-                }
+                if (entry.Tile(job.Scale, job.Tile) is { } replaced)
+                    Drop(entry, replaced);
                 entry.Rasters.Add(raster);
             }
             else if (job.Error is { } error)
