@@ -32,6 +32,9 @@ public sealed class MainThreadQueue : SynchronizationContext
         return completion.Task;
     }
 
+    /// <summary>As the other, for work that does not wait, such as reading a large text into a record.</summary>
+    public Task<T> Offload<T>(Func<T> work) => Offload(() => Task.FromResult(work()));
+
     public Task Offload(Func<Task> work) => Offload(async () =>
     {
         await work();

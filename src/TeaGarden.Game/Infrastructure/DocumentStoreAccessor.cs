@@ -100,7 +100,7 @@ public static partial class DocumentStoreAccessor
 
     // On a pool thread: the first reading of the player's document held the title's frame after the sign-in for 30 to 40 ms.
     static Task<T?> ParseSoon<T>(string json, string description) where T : class =>
-        App.Current.MainThread.Offload(() => Task.FromResult(Parse<T>(json, description)));
+        App.Current.MainThread.Offload(() => Parse<T>(json, description));
 
     static T? Parse<T>(string json, string description) where T : class
     {

@@ -30,7 +30,7 @@ public static class LocalStorage
     /// 20 to 35 ms.
     /// </summary>
     public static async Task<T?> GetOrDefaultSoon<T>(string key, T? defaultValue) =>
-        Store.Get(key) is { } text ? await App.Current.MainThread.Offload(() => Task.FromResult(Read(text, defaultValue))) : defaultValue;
+        Store.Get(key) is { } text ? await App.Current.MainThread.Offload(() => Read(text, defaultValue)) : defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     static T? Read<T>(string text, T? defaultValue)
