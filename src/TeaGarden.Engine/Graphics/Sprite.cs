@@ -5,17 +5,28 @@ using Svg.Skia;
 
 namespace TeaGarden.Engine;
 
-/// <summary>An SVG picture. Only its size is read up front; the drawing is parsed when it is painted and kept while it is shown.</summary>
+/// <summary>
+/// An SVG picture. Only its size is read up front; the drawing is parsed when it is painted and kept while it is shown. The text
+/// itself is read again for each parsing rather than kept: the game's pictures together come to megabytes of it, which would lie
+/// in the collector's heap all game long for the few that are painted at a time.
+/// </summary>
 public sealed partial class Sprite : Picture
 {
-    readonly string svg;
+    readonly Func<string> read;
     readonly Lock gate = new();
     Drawing? drawing;
 
-    public Sprite(string name, string svg)
+    /// <summary>A picture whose text is at hand, kept as it is.</summary>
+    public Sprite(string name, string svg) : this(name, svg, () => svg)
+    {
+    }
+
+    /// <param name="svg">The text, read once for the size.</param>
+    /// <param name="read">Reads the same text again, whenever the picture is parsed.</param>
+    Sprite(string name, string svg, Func<string> read)
     {
         Name = name;
-        this.svg = svg;
+        this.read = read;
         var root = RootElement().Match(svg).Value;
         Size = new(Attribute(root, "width"), Attribute(root, "height"));
         Border = Attribute(root, "data-border");
@@ -23,18 +34,32 @@ public sealed partial class Sprite : Picture
             throw new InvalidDataException($"The picture {name} is not an SVG with a width and a height.");
     }
 
+    // A recolouring has the size of the picture that it changes.
+    Sprite(Sprite original, Func<string> read)
+    {
+        Name = original.Name;
+        Size = original.Size;
+        Border = original.Border;
+        this.read = read;
+    }
+
+    /// <summary>A picture in a file, which it reads again each time that it is parsed.</summary>
+    public static Sprite FromFile(string name, string path) => new(name, File.ReadAllText(path), () => File.ReadAllText(path));
+
     public string Name { get; }
     public override Vector2 Size { get; }
     public override float Border { get; }
 
     /// <summary>The same shapes all in white, to be tinted.</summary>
-    public Sprite Silhouette => field ??= new Sprite(Name, HexColor().Replace(svg, "#FFFFFF"));
+    public Sprite Silhouette => field ??= new Sprite(this, () => HexColor().Replace(read(), "#FFFFFF"));
 
     /// <summary>A copy in which every "#RRGGBB" that is a key of the palette, in upper case, is replaced by its value.</summary>
     public Sprite Recolored(IReadOnlyDictionary<string, string> palette)
     {
-        var recolored = HexColor().Replace(svg, match => palette.GetValueOrDefault(match.Value.ToUpperInvariant(), match.Value));
-        return recolored == svg ? this : new Sprite(Name, recolored);
+        string Recolor(string text) =>
+            HexColor().Replace(text, match => palette.GetValueOrDefault(match.Value.ToUpperInvariant(), match.Value));
+        var svg = read();
+        return Recolor(svg) == svg ? this : new Sprite(this, () => Recolor(read()));
     }
 
     public override void Paint(SKCanvas canvas)
@@ -80,7 +105,7 @@ public sealed partial class Sprite : Picture
     public override string ToString() => Name;
 
     // Only the recorded drawing is kept: the document it came from is many times its size.
-    SKPicture Parse() => SKSvg.CreateFromSvg(svg).Picture ?? throw new InvalidDataException($"The picture {Name} is not a valid SVG.");
+    SKPicture Parse() => SKSvg.CreateFromSvg(read()).Picture ?? throw new InvalidDataException($"The picture {Name} is not a valid SVG.");
 
     static float Attribute(string element, string name) =>
         NumberAttribute().Matches(element).FirstOrDefault(match => match.Groups[1].Value == name) is { } found

@@ -34,6 +34,31 @@ public sealed class SpriteTests
         await Task.WhenAll(painters);
     }
 
+    [Fact]
+    public void A_picture_from_a_file_paints_what_the_file_holds_when_painted_and_its_recolourings_follow_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("teagarden-");
+        try
+        {
+            var file = Path.Join(folder.FullName, "leaf.svg");
+            File.WriteAllText(file, Leaf);
+            var sprite = Sprite.FromFile("leaf", file);
+            var red = sprite.Recolored(new Dictionary<string, string> { ["#8CC269"] = "#FF0000" });
+            Assert.Same(sprite, sprite.Recolored(new Dictionary<string, string> { ["#123456"] = "#FF0000" }));
+            Assert.Equal(sprite.Size, red.Size);
+            Assert.Contains(Pixels(red), pixel => pixel == 0xFFFF0000);
+            // What is read is the file as it is at the painting: nothing of the text is kept from the reading for the size.
+            File.WriteAllText(file, Leaf.Replace("#8CC269", "#0000FF"));
+            red.Unload();
+            Assert.Contains(Pixels(sprite), pixel => pixel == 0xFF0000FF);
+            Assert.Contains(Pixels(red), pixel => pixel == 0xFF0000FF);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     static uint[] Pixels(Picture picture)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(16, 16, SKColorType.Rgba8888, SKAlphaType.Premul));
