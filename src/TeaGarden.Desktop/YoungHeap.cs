@@ -6,10 +6,13 @@ namespace TeaGarden.Desktop;
 /// </summary>
 sealed class YoungHeap
 {
-    // What the runtime is configured with, as a fallback where it is not.
+    // What the runtime uses when nothing sets it, as a fallback where it does not say.
     const long DefaultSize = 16 << 20;
 
-    readonly long quarterFull = (AppContext.GetData("System.GC.Gen0Size") is { } size ? Convert.ToInt64(size) : DefaultSize) / 4;
+    readonly long quarterFull = (GC.GetConfigurationVariables().TryGetValue("GCGen0MaxBudget", out var size) && Convert.ToInt64(size) > 0
+        ? Convert.ToInt64(size)
+        : DefaultSize) / 4;
+
     int collections = -1;
     long allocatedAtCollection;
 
@@ -18,7 +21,9 @@ sealed class YoungHeap
         var allocated = GC.GetTotalAllocatedBytes();
         if (GC.CollectionCount(0) != collections)
             (collections, allocatedAtCollection) = (GC.CollectionCount(0), allocated);
+        // The collector may take an older generation along whose budget is spent. Asked not to block, it then collects the oldest
+        // in the background, rather than holding the frame for a whole heap's worth.
         else if (allocated - allocatedAtCollection > quarterFull)
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            GC.Collect(0, GCCollectionMode.Forced, blocking: false);
     }
 }

@@ -51,6 +51,7 @@ static class BenchCommand
         ["DOTNET_TieredPGO"] = "0",
         ["DOTNET_TC_CallCountingDelayMs"] = "100",
         ["DOTNET_TC_CallCountThreshold"] = "1000",
+        ["DOTNET_GCGen0MaxBudget"] = "600000", // In hexadecimal, as the runtime reads its variables.
     };
 
     /// <summary>How to run the program that a type belongs to, compiled as a player's game is.</summary>
