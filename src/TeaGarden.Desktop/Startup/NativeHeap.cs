@@ -7,7 +7,7 @@ namespace TeaGarden.Desktop;
 /// blocks all over the heap, and glibc keeps every page of them that is not at the very top, so the process would stay as large
 /// as the busiest load it has ever made.
 /// </summary>
-static partial class NativeHeap
+public static partial class NativeHeap
 {
     const string Library = "libc";
 
@@ -55,7 +55,8 @@ static partial class NativeHeap
             ThreadPool.QueueUserWorkItem(_ => Trim());
     }
 
-    static void Trim()
+    /// <summary>Hands the free pages back now, on the calling thread.</summary>
+    public static void Trim()
     {
         try
         {
