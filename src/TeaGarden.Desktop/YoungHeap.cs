@@ -6,13 +6,10 @@ namespace TeaGarden.Desktop;
 /// </summary>
 sealed class YoungHeap
 {
-    // What the runtime uses when nothing sets it, as a fallback where it does not say.
-    const long DefaultSize = 16 << 20;
+    // What the runtime takes when nothing caps it, as a fallback where it does not say.
+    const long DefaultBudget = 16 << 20;
 
-    readonly long quarterFull = (GC.GetConfigurationVariables().TryGetValue("GCGen0MaxBudget", out var size) && Convert.ToInt64(size) > 0
-        ? Convert.ToInt64(size)
-        : DefaultSize) / 4;
-
+    readonly long quarterFull = YoungBudget() / 4;
     int collections = -1;
     long allocatedAtCollection;
 
@@ -20,10 +17,18 @@ sealed class YoungHeap
     {
         var allocated = GC.GetTotalAllocatedBytes();
         if (GC.CollectionCount(0) != collections)
+        {
             (collections, allocatedAtCollection) = (GC.CollectionCount(0), allocated);
-        // The collector may take an older generation along whose budget is spent. Asked not to block, it then collects the oldest
-        // in the background, rather than holding the frame for a whole heap's worth.
-        else if (allocated - allocatedAtCollection > quarterFull)
+            return;
+        }
+        // The collector may take along an older generation whose budget is spent. Asked not to block, it collects the oldest in
+        // the background then, rather than holding the frame for the whole heap.
+        if (allocated - allocatedAtCollection > quarterFull)
             GC.Collect(0, GCCollectionMode.Forced, blocking: false);
     }
+
+    static long YoungBudget() =>
+        GC.GetConfigurationVariables().TryGetValue("GCGen0MaxBudget", out var budget) && Convert.ToInt64(budget) is > 0 and var bytes
+            ? bytes
+            : DefaultBudget;
 }

@@ -46,8 +46,11 @@ public sealed class ContentFolder(string root)
         (T?)cache.GetOrAdd((typeof(T), path), _ => ReadText(path) is { } text ? parse(text) : null);
 
     /// <summary>The picture "Images/<paramref name="name"/>.svg"; null when there is none.</summary>
-    public Sprite? FindSprite(string name) =>
-        (Sprite?)cache.GetOrAdd((typeof(Sprite), $"Images/{name}.svg"), path => Resolve(path.Item2) is { } file && File.Exists(file)
+    public Sprite? FindSprite(string name)
+    {
+        var path = $"Images/{name}.svg";
+        return (Sprite?)cache.GetOrAdd((typeof(Sprite), path), _ => Resolve(path) is { } file && File.Exists(file)
             ? Sprite.FromFile(name, file)
             : null);
+    }
 }
