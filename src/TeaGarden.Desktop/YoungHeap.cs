@@ -21,10 +21,8 @@ sealed class YoungHeap
             (collections, allocatedAtCollection) = (GC.CollectionCount(0), allocated);
             return;
         }
-        // The collector may take along an older generation whose budget is spent. Asked not to block, it collects the oldest in
-        // the background then, rather than holding the frame for the whole heap.
         if (allocated - allocatedAtCollection > quarterFull)
-            GC.Collect(0, GCCollectionMode.Forced, blocking: false);
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 
     static long YoungBudget() =>
