@@ -30,7 +30,7 @@ public sealed class ContentFolder(string root)
     }
 
     /// <summary>A file's text; null when there is no such file.</summary>
-    public string? ReadText(string path) => Resolve(path) is { } file && File.Exists(file) ? File.ReadAllText(file) : null;
+    public string? ReadText(string path) => Existing(path) is { } file ? File.ReadAllText(file) : null;
 
     /// <summary>The files with an extension below a subfolder, named relative to it and without the extension.</summary>
     public IEnumerable<string> List(string folder, string extension)
@@ -49,8 +49,8 @@ public sealed class ContentFolder(string root)
     public Sprite? FindSprite(string name)
     {
         var path = $"Images/{name}.svg";
-        return (Sprite?)cache.GetOrAdd((typeof(Sprite), path), _ => Resolve(path) is { } file && File.Exists(file)
-            ? Sprite.FromFile(name, file)
-            : null);
+        return (Sprite?)cache.GetOrAdd((typeof(Sprite), path), _ => Existing(path) is { } file ? Sprite.FromFile(name, file) : null);
     }
+
+    string? Existing(string path) => Resolve(path) is { } file && File.Exists(file) ? file : null;
 }
