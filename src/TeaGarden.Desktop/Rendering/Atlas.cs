@@ -48,7 +48,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         var isOnPage = pages.Contains(raster.Texture);
         if (isOnPage && !pages.Release(raster.Texture, raster.Slot))
             return;
-        if (isOnPage && sparePage == null)
+        if (isOnPage && sparePage == null && IsFull)
             sparePage = raster.Texture;
         else
             raster.Texture.Dispose();
@@ -60,8 +60,20 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         sparePage = null;
     }
 
-    /// <summary>Makes an empty page ahead, so that the frame that fills the last one does not wait for a new one.</summary>
-    public void PrepareSparePage() => sparePage ??= new Texture2D(device, PageSide, PageSide);
+    /// <summary>
+    /// Makes an empty page ahead once the pages could not take the largest bitmap that shares one, so that the frame that fills the
+    /// last one does not wait for a new one; and lets it go while they have room again. A page holds its 4 MB from the start.
+    /// </summary>
+    public void PrepareSparePage()
+    {
+        if (IsFull)
+            sparePage ??= new Texture2D(device, PageSide, PageSide);
+        else
+        {
+            sparePage?.Dispose();
+            sparePage = null;
+        }
+    }
 
     // MonoGame takes pixels only from an array, so they pass through a small one, a band of rows at a time.
     void Upload(Bitmap bitmap, Texture2D texture, PixelRect slot)
@@ -74,6 +86,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             texture.SetData(0, (slot with { Y = slot.Y + top, Height = rows }).ToXna(), band, 0, rows * slot.Width);
         }
     }
+
+    bool IsFull => !pages.HasRoom(MaxSharedWidth, MaxSharedHeight);
 
     (Texture2D, PixelRect) TakeSlot(int width, int height)
     {

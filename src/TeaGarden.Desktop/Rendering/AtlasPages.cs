@@ -42,6 +42,9 @@ public sealed class AtlasPages<TPage>(int side) where TPage : class
         return null;
     }
 
+    /// <summary>Whether a page that is not being emptied has room for a slot of that size.</summary>
+    public bool HasRoom(int width, int height) => pages.Exists(entry => entry.Page != Emptying && entry.Packer.HasRoom(width, height));
+
     /// <summary>Gives a slot back, and tells whether that left its page empty, and so no longer among the pages.</summary>
     public bool Release(TPage page, PixelRect slot)
     {

@@ -15,13 +15,25 @@ public sealed class ShelfPacker(int side)
     /// <summary>A free rectangle of that size; null when the page has no room for it.</summary>
     public PixelRect? Take(int width, int height)
     {
-        var shelfHeight = (height + HeightStep - 1) / HeightStep * HeightStep;
+        var shelfHeight = ShelfHeight(height);
         foreach (var shelf in shelves)
         {
-            if (shelf.Height >= shelfHeight && shelf.Height <= shelfHeight * 3 / 2 && TakeFrom(shelf, width, height) is { } slot)
-                return slot;
+            if (Suits(shelf, shelfHeight) && FreeX(shelf, width) is (var index, var x))
+                return Put(shelf, index, x, width, height);
         }
-        return width <= side && AddShelf(shelfHeight) is { } added ? TakeFrom(added, width, height) : null;
+        if (width > side || NewShelfPlace(shelfHeight) is not (var at, var y))
+            return null;
+        var added = new Shelf(y, shelfHeight, []);
+        shelves.Insert(at, added);
+        return Put(added, 0, 0, width, height);
+    }
+
+    /// <summary>Whether <see cref="Take"/> would find room for a rectangle of that size, which it leaves free.</summary>
+    public bool HasRoom(int width, int height)
+    {
+        var shelfHeight = ShelfHeight(height);
+        return shelves.Exists(shelf => Suits(shelf, shelfHeight) && FreeX(shelf, width) != null)
+            || (width <= side && NewShelfPlace(shelfHeight) != null);
     }
 
     /// <summary>The rectangles handed out and not yet taken back.</summary>
@@ -44,28 +56,36 @@ public sealed class ShelfPacker(int side)
             shelves.Remove(shelf);
     }
 
-    Shelf? AddShelf(int height)
+    static int ShelfHeight(int height) => (height + HeightStep - 1) / HeightStep * HeightStep;
+
+    static bool Suits(Shelf shelf, int shelfHeight) => shelf.Height >= shelfHeight && shelf.Height <= shelfHeight * 3 / 2;
+
+    // The first gap between shelves, or below the last, that a new shelf of that height fits in: where in the list it goes, and
+    // its top row.
+    (int Index, int Y)? NewShelfPlace(int height)
     {
         var (index, y) = (0, 0);
         for (; index < shelves.Count && shelves[index].Y - y < height; index++)
             y = shelves[index].Y + shelves[index].Height;
-        if (y + height > side)
-            return null;
-        shelves.Insert(index, new Shelf(y, height, []));
-        return shelves[index];
+        return y + height <= side ? (index, y) : null;
     }
 
-    PixelRect? TakeFrom(Shelf shelf, int width, int height)
+    // The first gap on the shelf that is that wide: where in the shelf's slots it goes, and its left column.
+    (int Index, int X)? FreeX(Shelf shelf, int width)
     {
         var slots = shelf.Slots;
         var (index, x) = (0, 0);
         for (; index < slots.Count && slots[index].X - x < width; index++)
             x = slots[index].X + slots[index].Width;
-        if (x + width > side)
-            return null;
-        slots.Insert(index, new PixelRect(x, shelf.Y, width, height));
+        return x + width <= side ? (index, x) : null;
+    }
+
+    PixelRect Put(Shelf shelf, int index, int x, int width, int height)
+    {
+        var slot = new PixelRect(x, shelf.Y, width, height);
+        shelf.Slots.Insert(index, slot);
         UsedPixels += (long)width * height;
-        return slots[index];
+        return slot;
     }
 
     sealed record Shelf(int Y, int Height, List<PixelRect> Slots);

@@ -57,7 +57,11 @@ public class RenderingTests
         var (packer, random, taken) = (new ShelfPacker(512), new Random(1), new List<PixelRect>());
         for (var i = 0; i < 2000; i++)
         {
-            if (packer.Take(random.Next(1, 200), random.Next(1, 100)) is { } slot)
+            var (width, height) = (random.Next(1, 200), random.Next(1, 100));
+            var hasRoom = packer.HasRoom(width, height);
+            var took = packer.Take(width, height);
+            Assert.Equal(hasRoom, took != null);
+            if (took is { } slot)
             {
                 Assert.True(slot.X + slot.Width <= 512 && slot.Y + slot.Height <= 512);
                 Assert.DoesNotContain(taken, other => other.ToRect().Overlaps(slot.ToRect()));
@@ -91,6 +95,7 @@ public class RenderingTests
         Assert.Null(pages.StartEmptying()); // One page at a time.
         Assert.Equal("sparse", Take(pages, 128, 64).Page);
         Assert.Equal("sparse", Take(pages, 40, 30).Page);
+        Assert.False(pages.HasRoom(128, 60));
         Assert.Null(pages.Take(128, 60)); // Only the page being emptied has room for it.
 
         Assert.True(pages.Release("full", small.Slot));
