@@ -94,6 +94,7 @@ public sealed class DesktopGame : IDisposable
         {
             Window.PrepareAhead();
             youngHeap.CollectIfFilling();
+            oldHeap.CollectInBackgroundIfAged();
         }
     }
 

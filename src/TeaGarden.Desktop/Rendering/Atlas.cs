@@ -18,8 +18,13 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>The size of all the rasters held.</summary>
     public long Bytes { get; private set; }
 
-    /// <summary>Whether the bitmap is too large to share a page, and so makes a texture of its own, which stalls its frame.</summary>
-    public static bool NeedsOwnTexture(Bitmap bitmap) => bitmap is not { Width: <= MaxSharedWidth, Height: <= MaxSharedHeight };
+    /// <summary>
+    /// Whether the bitmap makes a texture of its own, which stalls its frame: one too large to share a page, or a passing one, such
+    /// as a step of a zoom, that finds no room on the pages. That would take a new page, which the step's successors then fill
+    /// with holes, and which stays until it has been emptied: the glide into the care screen made three pages in half a second.
+    /// </summary>
+    public bool MakesOwnTexture(Bitmap bitmap, bool isPassing) =>
+        bitmap is not { Width: <= MaxSharedWidth, Height: <= MaxSharedHeight } || (isPassing && !pages.HasRoom(bitmap.Width, bitmap.Height));
 
     /// <summary>Whether the raster lies on a shared page that is mostly free, and yet holds its whole texture.</summary>
     public bool IsOnSparsePage(Raster raster) => pages.IsSparse(raster.Texture);
@@ -31,9 +36,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public Texture2D? StartEmptyingPage() => pages.StartEmptying();
 
     /// <param name="piece">The part of the picture that the bitmap holds, in fractions of it.</param>
-    public Raster Add(Bitmap bitmap, float scale, int tile, Rect piece)
+    /// <param name="isPassing">Whether the bitmap will soon give way to another, as the step of a zoom does.</param>
+    public Raster Add(Bitmap bitmap, float scale, int tile, Rect piece, bool isPassing)
     {
-        var (texture, slot) = !NeedsOwnTexture(bitmap)
+        var (texture, slot) = !MakesOwnTexture(bitmap, isPassing)
             ? TakeSlot(bitmap.Width, bitmap.Height)
             : (new Texture2D(device, bitmap.Width, bitmap.Height), new PixelRect(0, 0, bitmap.Width, bitmap.Height));
         Upload(bitmap, texture, slot);

@@ -43,7 +43,15 @@ public sealed class AtlasPages<TPage>(int side) where TPage : class
     }
 
     /// <summary>Whether a page that is not being emptied has room for a slot of that size.</summary>
-    public bool HasRoom(int width, int height) => pages.Exists(entry => entry.Page != Emptying && entry.Packer.HasRoom(width, height));
+    public bool HasRoom(int width, int height)
+    {
+        foreach (var (page, packer) in pages)
+        {
+            if (page != Emptying && packer.HasRoom(width, height))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Gives a slot back, and tells whether that left its page empty, and so no longer among the pages.</summary>
     public bool Release(TPage page, PixelRect slot)

@@ -51,6 +51,9 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
 
     // What was ordered for a picture on the move, at a step of its zoom rather than at its own scale.
     readonly HashSet<PaintJob> zoomSteps = new(ReferenceEqualityComparer.Instance);
+
+    // The pictures that took in a new scale while zooming, whose scales passed by on the way are let go at once.
+    readonly List<Entry> zoomed = [];
     long frame;
     long sceneStart;
     long windowPixels;
@@ -78,7 +81,8 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     public void BeginFrame(long budgetInBytes, long windowPixels, long frameStart)
     {
         this.windowPixels = windowPixels;
-        if (++frame % FramesBetweenSweeps == 0 || atlas.Bytes > budgetInBytes * 5 / 4)
+        DropPassedScales(++frame);
+        if (frame % FramesBetweenSweeps == 0 || atlas.Bytes > budgetInBytes * 5 / 4)
             Sweep(budgetInBytes);
         (this.frameStart, drawingStart) = (frameStart, Stopwatch.GetTimestamp());
         hasChanged = hasShownNew = hasMadeTexture = false;
@@ -288,11 +292,15 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     {
         if (IsTooLate(entries[job.Picture], job))
             Store(job);
-        else if (job is { Picture: not TextPicture, Bitmap: { } bitmap } && Atlas.NeedsOwnTexture(bitmap) && !MayMakeTexture(job, frame))
+        else if (job is { Picture: not TextPicture, Bitmap: { } bitmap } && atlas.MakesOwnTexture(bitmap, IsPassing(job)) && !MayMakeTexture(job, frame))
             heldBack.Enqueue((job, frame));
         else
             Store(job);
     }
+
+    // A step of a zoom, of a picture that shows already. Not a text, nor what pops in for the first time: those come by the dozen
+    // as a screen opens, where a new page is the cheaper for them all.
+    bool IsPassing(PaintJob job) => job.Picture is not TextPicture && zoomSteps.Contains(job) && entries[job.Picture].Rasters.Count > 0;
 
     bool MayMakeTexture(PaintJob job, long heldSince)
     {
@@ -308,6 +316,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         var entry = entries[job.Picture];
         hasChanged = true;
         var isTooLate = IsTooLate(entry, job);
+        var isPassing = IsPassing(job);
         zoomSteps.Remove(job);
         var isFirst = entry.TakeOrder(job);
         ordered--;
@@ -318,12 +327,17 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
             if (bitmap != null && !isTooLate)
             {
                 var piece = job.Tile < 0 ? Rect.Unit : new TileGrid(job.Picture.Size, job.Scale).Fraction(job.Tile);
-                var raster = atlas.Add(bitmap, job.Scale, job.Tile, piece);
+                var raster = atlas.Add(bitmap, job.Scale, job.Tile, piece, isPassing);
                 raster.LastUsedFrame = frame;
                 // A raster painted again to leave a page being emptied takes the place of the one it was painted for.
                 if (entry.Tile(job.Scale, job.Tile) is { } replaced)
                     Drop(entry, replaced);
                 entry.Rasters.Add(raster);
+                if (frame - entry.LastZoomingFrame <= 1 && !entry.IsZoomed)
+                {
+                    entry.IsZoomed = true;
+                    zoomed.Add(entry);
+                }
             }
             else if (job.Error is { } error)
             {
@@ -423,6 +437,35 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         }
     }
 
+    /// <summary>
+    /// Drops the whole paintings of a zooming picture that the last frame did not show, once it showed another: a glide from the
+    /// garden into the care screen paints each decoration at three or four scales in half a second, and the sweep, once a second,
+    /// came too late to keep them from all being held at once.
+    /// </summary>
+    void DropPassedScales(long frame)
+    {
+        for (var i = zoomed.Count - 1; i >= 0; i--)
+        {
+            var entry = zoomed[i];
+            if (entry.HasWholeShownSince(frame - 1))
+            {
+                for (var j = entry.Rasters.Count - 1; j >= 0; j--)
+                {
+                    if (entry.Rasters[j] is { IsTile: false } raster && frame - raster.LastUsedFrame > 1)
+                        Drop(entry, raster);
+                }
+            }
+            // Kept on until the scale that the zoom ended at has come and taken over; a picture that shows at two scales at once
+            // keeps both.
+            var sinceZooming = frame - entry.LastZoomingFrame;
+            if (sinceZooming > 1 && !entry.IsOrdered && (entry.Wholes <= 1 || sinceZooming > FramesBetweenSweeps))
+            {
+                entry.IsZoomed = false;
+                zoomed.RemoveAt(i);
+            }
+        }
+    }
+
     void Drop(Entry entry, Raster raster)
     {
         entry.Rasters.Remove(raster);
@@ -440,6 +483,9 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
 
         /// <summary>The last frame in which the picture was asked for at another scale than just before.</summary>
         public long LastZoomingFrame { get; set; }
+
+        /// <summary>Whether the picture is among those whose passed scales are dropped.</summary>
+        public bool IsZoomed { get; set; }
         public bool IsOrdered => Orders.Count > 0;
         public bool IsBroken { get; set; }
 
@@ -457,6 +503,27 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
                     return raster;
             }
             return null;
+        }
+
+        public int Wholes
+        {
+            get
+            {
+                var wholes = 0;
+                foreach (var raster in Rasters)
+                    wholes += raster.IsTile ? 0 : 1;
+                return wholes;
+            }
+        }
+
+        public bool HasWholeShownSince(long frame)
+        {
+            foreach (var raster in Rasters)
+            {
+                if (!raster.IsTile && raster.LastUsedFrame >= frame)
+                    return true;
+            }
+            return false;
         }
 
         public bool IsTileOrdered(float scale, int tile)

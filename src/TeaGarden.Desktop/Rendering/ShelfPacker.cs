@@ -29,11 +29,16 @@ public sealed class ShelfPacker(int side)
     }
 
     /// <summary>Whether <see cref="Take"/> would find room for a rectangle of that size, which it leaves free.</summary>
+    /// <remarks>Asked in calm frames, so it loops rather than searches with a lambda, which would allocate.</remarks>
     public bool HasRoom(int width, int height)
     {
         var shelfHeight = ShelfHeight(height);
-        return shelves.Exists(shelf => Suits(shelf, shelfHeight) && FreeX(shelf, width) != null)
-            || (width <= side && NewShelfPlace(shelfHeight) != null);
+        foreach (var shelf in shelves)
+        {
+            if (Suits(shelf, shelfHeight) && FreeX(shelf, width) != null)
+                return true;
+        }
+        return width <= side && NewShelfPlace(shelfHeight) != null;
     }
 
     /// <summary>The rectangles handed out and not yet taken back.</summary>
