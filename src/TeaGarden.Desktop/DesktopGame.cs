@@ -47,6 +47,7 @@ public sealed class DesktopGame : IDisposable
         if (audio != null)
             App.Services.Add(Own(audio).Mixer);
         GameApp.Start(App, backend);
+        App.Scenes.Arriving.AddListener(_ => youngHeap.MakeRoom());
         App.Scenes.Loaded.AddListener(_ =>
         {
             Window.ForgetLastScene();

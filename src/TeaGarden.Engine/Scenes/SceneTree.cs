@@ -28,6 +28,12 @@ public sealed class SceneTree
     /// <summary>Raised with a scene's name once its components have been created.</summary>
     public Signal<string> Loaded { get; } = new();
 
+    /// <summary>
+    /// Raised with a scene's name just before it is built, and again just before it is put in place and its components are
+    /// created: each makes a frame's worth of objects that live on.
+    /// </summary>
+    public Signal<string> Arriving { get; } = new();
+
     public void Register(string name, Func<Node> build) => builders[name] = build;
 
     /// <summary>Replaces the scene at the end of this frame.</summary>
@@ -96,6 +102,7 @@ public sealed class SceneTree
 
     void Replace(string name)
     {
+        Arriving.Invoke(name);
         Current?.Destroy();
         RemoveDestroyed();
         camera.Reset();
@@ -111,7 +118,11 @@ public sealed class SceneTree
     string Known(string name) =>
         builders.ContainsKey(name) ? name : throw new ArgumentException($"There is no scene named {name}.", nameof(name));
 
-    (string Name, Node Scene) Build(string name) => (name, builders[name]().Named(name));
+    (string Name, Node Scene) Build(string name)
+    {
+        Arriving.Invoke(name);
+        return (name, builders[name]().Named(name));
+    }
 
     void RemoveDestroyed()
     {

@@ -22,18 +22,22 @@ public sealed class LifeTests
         app.App.Scenes.Register("next", () =>
         {
             builds++;
+            heard.Add("build");
             return new Node().With(new Witness("scene", heard));
         });
+        app.App.Scenes.Arriving.AddListener(name => heard.Add($"arriving {name}"));
+        app.App.Scenes.Loaded.AddListener(name => heard.Add($"loaded {name}"));
         app.App.Scenes.Prepare("next");
         app.Step();
         Assert.Equal((1, null), (builds, app.App.Scenes.Current?.Name));
-        Assert.Empty(heard);
+        Assert.Equal("arriving next,build", string.Join(",", heard));
 
+        heard.Clear();
         app.Step(3);
         app.App.Scenes.Load("next");
         app.Step();
         Assert.Equal((1, "next"), (builds, app.App.Scenes.Current?.Name));
-        Assert.StartsWith("scene create,scene enable", string.Join(",", heard));
+        Assert.StartsWith("arriving next,scene create,scene enable,loaded next", string.Join(",", heard));
     }
 
     [Fact]
