@@ -19,6 +19,7 @@ public sealed class DesktopGame : IDisposable
     readonly AudioOut? audio;
     readonly YoungHeap youngHeap = new();
     readonly OldHeap oldHeap = new();
+    LoadingScreen? heardLoadingScreen;
     long frameStart;
 
     /// <exception cref="StartupException">Something the game needs is missing or broken.</exception>
@@ -53,6 +54,7 @@ public sealed class DesktopGame : IDisposable
             Window.ForgetLastScene();
             oldHeap.OnSceneLoaded();
             NativeHeap.TrimSoon();
+            HearLoadingScreen();
         });
     }
 
@@ -111,6 +113,16 @@ public sealed class DesktopGame : IDisposable
     async Task<BackendConnection> Connect(LaunchOptions options, ContentFolder content, ILogger logger) => options.Backend is { } remote
         ? BackendConnection.ToRemote(remote)
         : new BackendConnection(Own(await EmbeddedBackend.Start(options.DataFolder, content, logger)).Url);
+
+    // The loading screen fades out into the scene just loaded. Its first frames start with the young generation empty, rather than
+    // full of what the painters left while the bar ran on, whose collection then fell into them.
+    void HearLoadingScreen()
+    {
+        if (!SceneMediator.exists || SceneMediator.instance.loadingScreen is var screen && screen == heardLoadingScreen)
+            return;
+        heardLoadingScreen = screen;
+        screen.loadingDone.AddListener(youngHeap.MakeRoom);
+    }
 
     T Own<T>(T part) where T : IDisposable
     {
