@@ -6,10 +6,11 @@ namespace TeaGarden.Desktop;
 /// <summary>Draws a frame's quads, letterboxed, onto the device's current target.</summary>
 sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBrokenPicture) : IDisposable
 {
-    // Pictures out of sight are kept up to this many screens' worth of pixels, enough for the garden and the screens last opened
-    // over it; the rest are painted again should they come back.
-    const long MinCacheBytes = 24 << 20;
-    const long CachedScreens = 12;
+    // Pictures are kept up to this many screens' worth of pixels, those in sight among them, enough for the garden and the screens
+    // last opened over it; the rest are painted again should they come back. The late garden and its screens show 8 to 9 MB at the
+    // bench's window; at twelve screens the cache kept 13 to 20 MB more that nothing showed, and the process 8 MB more at its peak.
+    const long MinCacheBytes = 16 << 20;
+    const long CachedScreens = 8;
 
     static readonly Xna.Color BarColor = new(0x3B, 0x2C, 0x21);
 
