@@ -80,7 +80,11 @@ public sealed class SceneTree
         else if (sceneToBuild is { } prepared)
         {
             sceneToBuild = null;
-            Log.Guard(prepared, name => built = Build(name));
+            Log.Guard(prepared, name =>
+            {
+                Arriving.Invoke(name);
+                built = Build(name);
+            });
         }
         RemoveDestroyed();
     }
@@ -118,11 +122,7 @@ public sealed class SceneTree
     string Known(string name) =>
         builders.ContainsKey(name) ? name : throw new ArgumentException($"There is no scene named {name}.", nameof(name));
 
-    (string Name, Node Scene) Build(string name)
-    {
-        Arriving.Invoke(name);
-        return (name, builders[name]().Named(name));
-    }
+    (string Name, Node Scene) Build(string name) => (name, builders[name]().Named(name));
 
     void RemoveDestroyed()
     {

@@ -14,6 +14,22 @@ public sealed class LifeTests
     }
 
     [Fact]
+    public void A_scene_loaded_without_being_prepared_arrives_once()
+    {
+        using var app = new TestApp();
+        var heard = new List<string>();
+        app.App.Scenes.Register("next", () =>
+        {
+            heard.Add("build");
+            return new Node();
+        });
+        app.App.Scenes.Arriving.AddListener(name => heard.Add($"arriving {name}"));
+        app.App.Scenes.Load("next");
+        app.Step();
+        Assert.Equal("arriving next,build", string.Join(",", heard));
+    }
+
+    [Fact]
     public void A_prepared_scene_is_built_in_its_own_frame_and_put_in_place_by_the_load()
     {
         using var app = new TestApp();
