@@ -143,6 +143,25 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_tab_shown_again_keeps_its_slots_and_a_loaded_state_brings_its_own_sale()
+    {
+        using var game = TestGame.InGarden(Saves.Late);
+        game.OpenShop("item");
+        var slots = game.All<ShopProductSlot>().ToList();
+        var sale = game.Player.dailyLimitedShopProductIds.ToList();
+        game.Tap("currencyTab", "itemTab");
+        Assert.Equal(slots, game.All<ShopProductSlot>());
+
+        // The same draw, in another order: only the state tells the two apart.
+        var document = JsonUtils.FromJson<PlayerDataStore>(JsonUtils.ToJson(game.Player.CreatePlayerDataStore()))!;
+        document.dailyLimitedShopProductIds.Reverse();
+        game.Tap("currencyTab");
+        game.Player.LoadData(document);
+        game.Tap("itemTab");
+        Assert.Equal(Enumerable.Reverse(sale), game.Sale().ConvertAll(product => product.id));
+    }
+
+    [Fact]
     public void Every_product_of_the_catalogue_has_a_picture_a_price_and_details()
     {
         using var game = TestGame.InGarden(Saves.Late);

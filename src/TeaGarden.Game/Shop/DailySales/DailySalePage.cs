@@ -10,6 +10,9 @@ public abstract class DailySalePage(ShopManager shopManager, string tab, int def
     int refreshCost;
     int limitedSaleProductCount;
 
+    // When the sale on the shelf was drawn; null while the shelf shows none, or one of a state replaced since.
+    DateTimeOffset? placedDrawnAt;
+
     protected static PlayerData Player => PlayerData.instance;
 
     protected abstract bool HasStoredSale { get; }
@@ -19,7 +22,12 @@ public abstract class DailySalePage(ShopManager shopManager, string tab, int def
     /// <summary>Whether the stored sale is an earlier day's.</summary>
     public bool IsSaleOver => TimeUtils.IsDateBefore(DrawnAt, TimeUtils.GetNetworkDateTimeOffsetOrLocal(), TimeUtils.KOREA_TIME_ZONE);
 
-    public abstract void PlaceLimitedSaleByPlayerData();
+    /// <summary>Puts the stored sale on its shelf, in new slots.</summary>
+    public void PlaceLimitedSaleByPlayerData()
+    {
+        PlaceSale();
+        placedDrawnAt = DrawnAt;
+    }
 
     public void RefreshLimitedSale()
     {
@@ -48,8 +56,8 @@ public abstract class DailySalePage(ShopManager shopManager, string tab, int def
         SoundManager.instance.PlaySE("shop");
     }
 
-    // The day's first draw comes in the frame that builds the tab, the shop's busiest, and a save would add a few milliseconds to it.
-    // A frame later, it is still saved before anything of the sale can be bought.
+    // The draw may come in the frame that shows the tab, the shop's busiest, and a save would add a few milliseconds to it. A frame
+    // later, it is still saved before anything of the sale can be bought.
     static void SaveInTheNextFrame() => Run(async () =>
     {
         await Task.Yield();
@@ -63,16 +71,30 @@ public abstract class DailySalePage(ShopManager shopManager, string tab, int def
     {
     }
 
-    protected void BuildSale()
+    /// <summary>Stocks the sale's shelf with the stored sale. Its slots are new each time, as a product may be sold for another teabag.</summary>
+    protected abstract void PlaceSale();
+
+    protected override void OnStateReplaced()
+    {
+        placedDrawnAt = null;
+        base.OnStateReplaced();
+    }
+
+    // The day's sale is drawn as the page is first shown that day. Stocked ahead, the shelf takes only a sale drawn already.
+    protected override void Refresh(bool isShown)
     {
         limitedSaleProductCount = DataBase.instance.GetSystemProperty("shopLimitedSaleProductCount", DefaultProductCount);
         refreshCost = DataBase.instance.GetSystemProperty("shopLimitedItemRefreshCost", defaultRefreshCost);
         if (!HasStoredSale || IsSaleOver)
         {
+            if (!isShown)
+                return;
             Log.Info("placing new daily shop product.");
             RefreshLimitedSale();
             return;
         }
+        if (placedDrawnAt == DrawnAt)
+            return;
         Log.Info("placing daily shop product by player data.");
         PlaceLimitedSaleByPlayerData();
     }

@@ -71,7 +71,8 @@ public sealed partial class ShopProductSlot
         stamp.PopIn(1.8f);
     }
 
-    void Rest() => readyAt = App.Time.RealNow + RestSeconds;
+    /// <summary>Ignores taps for a moment, as a slot does that is new, has just sold or shows again.</summary>
+    public void Rest() => readyAt = App.Time.RealNow + RestSeconds;
 
     /// <summary>Whether a balance covers the price; when it does not, the player is told.</summary>
     bool CanPay(int? balance, string shortfallKey)

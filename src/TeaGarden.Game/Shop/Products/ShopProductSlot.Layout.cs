@@ -8,6 +8,7 @@ public sealed partial class ShopProductSlot
     static readonly Color Starlight = Color.Hex("#DCCFF5");
 
     public readonly Node redDot = Kit.RedDot();
+    public readonly ShopSlotStyle style;
 
     readonly Image mainImage = new();
     readonly Image currency = new Image().Sized(60);
@@ -27,7 +28,7 @@ public sealed partial class ShopProductSlot
 
     public ShopProductSlot(ShopSlotStyle style, ShopProduct product, Action<ShopProduct>? onProductDetailOpen) : base(product.id)
     {
-        (shopProduct, this.onProductDetailOpen) = (product, onProductDetailOpen);
+        (shopProduct, this.onProductDetailOpen, this.style) = (product, onProductDetailOpen, style);
         detailButton = new Button("details", OnProductDetailOpen);
         buyButton = Kit.Button("buy", OnBuyClick, Tone.Leaf, new Row(8, currency, price)).Sized(272, 104);
         amountTag = new Row(0, amount).Padded(16, 4).Backed(new Box(Theme.Ink, float.MaxValue));
@@ -45,6 +46,7 @@ public sealed partial class ShopProductSlot
         else
             LayOutCard();
         Add(soldoutPanel, ribbon, redDot);
+        Dress();
     }
 
     Node Showcase(float size, Color ground) => detailButton.Sized(size).With(

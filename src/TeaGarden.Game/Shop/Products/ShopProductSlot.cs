@@ -30,11 +30,15 @@ public sealed partial class ShopProductSlot : Component
         RootStore.instance.teabagChangedEvent.AddListener(UpdateTeabagCount);
         TimeMonitoring.instance.dateChangedEvent.AddListener(ShowAvailability);
         RootStore.instance.recoveryQueueChangedEvent.AddListener(ShowAvailability);
+        Player.stateReplacedEvent.AddListener(UpdateTeabagCount);
         Player.stateReplacedEvent.AddListener(ShowAvailability);
-        Initialize();
+        UpdateTeabagCount();
+        ShowAvailability();
+        Rest();
     }
 
-    void Initialize()
+    // At construction, so that a page stocked ahead has its slots dressed before they are first shown.
+    void Dress()
     {
         productName.Text = shopProduct.nameI18n;
         productDescription?.Text = StringUtils.IsNonEmpty(shopProduct.description) ? shopProduct.descriptionI18n : "";
@@ -43,8 +47,6 @@ public sealed partial class ShopProductSlot : Component
         (ribbon.Active, ribbonText.Text) = (StringUtils.IsNonEmpty(shopProduct.constraint), shopProduct.constraintI18n);
         ShowPicture();
         ShowPrice();
-        ShowAvailability();
-        Rest();
     }
 
     void ShowPicture()
@@ -68,7 +70,6 @@ public sealed partial class ShopProductSlot : Component
             : shopProduct.currencySprite;
         currency.Active = currency.Sprite != null && !shopProduct.free;
         buyButton.Tone = shopProduct.currency == Currency.Cash ? Tone.Sky : shopProduct.free ? Tone.Sun : Tone.Leaf;
-        UpdateTeabagCount();
     }
 
     // What the store would refuse is shown as sold, so that a tap never meets a refusal.

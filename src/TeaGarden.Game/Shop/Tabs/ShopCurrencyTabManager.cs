@@ -20,6 +20,11 @@ public sealed class ShopCurrencyTabManager : ShopPage
         Stock(diaSubscriptionContentParent, ShopSlotStyle.Wide, shopProducts.Where(product => product.id == "dia_subscription"));
         Stock(diaContentParent, ShopSlotStyle.Small, shopProducts.Where(product => product.group == "DIA"));
         Stock(goldContentParent, ShopSlotStyle.Small, shopProducts.Where(product => product.group == "GOLD"));
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
         dailyCandyRewardUsingAd.Initialize();
         dailyGoldRewardUsingAd.Initialize();
     }

@@ -20,11 +20,11 @@ public sealed class ShopItemTabManager : DailySalePage
 
     protected override DateTimeOffset DrawnAt => Player.lastShopProductsRefreshedDateTimeOffset;
 
-    public override void PlaceLimitedSaleByPlayerData()
+    protected override void PlaceSale()
     {
         var pool = ShopDailyLimitedItemHelper.ItemPool();
         var sale = Player.dailyLimitedShopProductIds.Select(id => pool.Find(product => product.id == id)).OfType<ShopProduct>();
-        if (Stock(dailyLimitedSaleContentParent, ShopSlotStyle.Small, sale) is [var first, ..])
+        if (StockAfresh(dailyLimitedSaleContentParent, ShopSlotStyle.Small, sale) is [var first, ..])
             first.redDot.Active = first.GetShopProduct() is { free: true } gift && !gift.IsSoldout();
     }
 
@@ -33,7 +33,6 @@ public sealed class ShopItemTabManager : DailySalePage
         Stock(topConstrainedContentParent, ShopSlotStyle.Wide, shopProducts.Where(product => product.id == "package_ad"));
         Stock(itemByDiaContentParent, ShopSlotStyle.Small, shopProducts.Where(product => product.group == "ITEM_BY_DIA"));
         Stock(itemPackageParent, ShopSlotStyle.Wide, shopProducts.Where(product => product.group == "ITEM_PACKAGE"));
-        BuildSale();
     }
 
     protected override void DrawSale(int count, DateTimeOffset now)

@@ -23,7 +23,7 @@ public sealed class ShopSpecialTabManager : DailySalePage
 
     public void UpdateStarPieceCount() => starPieceCount.Text = $"{Player.FindEtc(Item.StarPieceId)?.count ?? 0}";
 
-    public override void PlaceLimitedSaleByPlayerData()
+    protected override void PlaceSale()
     {
         var pool = ShopDailyLimitedItemHelper.TeabagPool();
         var sale = new List<ShopProduct>();
@@ -34,7 +34,7 @@ public sealed class ShopSpecialTabManager : DailySalePage
             product.teabagId = teabagId;
             sale.Add(product);
         }
-        Stock(dailyLimitedSaleContentParent, ShopSlotStyle.Teabag, sale);
+        StockAfresh(dailyLimitedSaleContentParent, ShopSlotStyle.Teabag, sale);
     }
 
     protected override void OnCreate()
@@ -47,7 +47,11 @@ public sealed class ShopSpecialTabManager : DailySalePage
     {
         Stock(rainbowContentParent, ShopSlotStyle.Creature, shopProducts.Where(product => product.group == "STARPIECE_RAINBOW"));
         Stock(normalContentParent, ShopSlotStyle.Small, shopProducts.Where(product => product.group == "STARPIECE_NORMAL"));
-        BuildSale();
+    }
+
+    protected override void Refresh(bool isShown)
+    {
+        base.Refresh(isShown);
         UpdateStarPieceCount();
     }
 

@@ -27,6 +27,8 @@ public sealed class ShopTabsManager : Node
             .Add(new Row(12).With(tabs.Select(tab => tab.button)).At(Engine.Anchor.Top, 0, -606));
     }
 
+    public IEnumerable<ShopPage> Pages => tabs.Select(tab => tab.content);
+
     public void ShowEventTab() => ShowTab(eventTab);
 
     public void ShowItemTab() => ShowTab(itemTab);

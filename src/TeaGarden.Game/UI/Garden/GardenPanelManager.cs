@@ -70,6 +70,13 @@ public sealed partial class GardenPanelManager : Component
         if (!await NextFrame())
             return;
         Log.Guard(() => NimbitSelectPanel.Prepare(Player.playerNMBs));
+        // A page a frame: the shop and its tabs then open without building a slot.
+        foreach (var page in MainGardenScene.instance.shopManager.shopTabsManager.Pages)
+        {
+            if (!await NextFrame())
+                return;
+            Log.Guard(page.StockAhead);
+        }
         SceneMediator.instance.Ready();
     });
 
