@@ -29,7 +29,7 @@ sealed class YoungHeap
             return;
         }
         if (allocated - allocatedAtCollection > quarterFull)
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            MakeRoom();
     }
 
     static long YoungBudget() =>
