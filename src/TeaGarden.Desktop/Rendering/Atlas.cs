@@ -26,8 +26,11 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public bool MakesOwnTexture(Bitmap bitmap, bool isPassing) =>
         bitmap is not { Width: <= MaxSharedWidth, Height: <= MaxSharedHeight } || (isPassing && !pages.HasRoom(bitmap.Width, bitmap.Height));
 
-    /// <summary>Whether the raster lies on a shared page that is mostly free, and yet holds its whole texture.</summary>
-    public bool IsOnSparsePage(Raster raster) => pages.IsSparse(raster.Texture);
+    /// <summary>
+    /// Whether the raster lies on a shared page that is mostly free, and yet holds its whole texture, and that the other pages can do
+    /// without (see <see cref="Headroom"/>).
+    /// </summary>
+    public bool IsOnPageThatCanGo(Raster raster) => pages.CanGo(raster.Texture, Headroom);
 
     /// <summary>
     /// Picks a mostly empty page whose rasters would all fit on the others, and puts nothing new on it from now on: once they
@@ -92,6 +95,13 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             texture.SetData(0, (slot with { Y = slot.Y + top, Height = rows }).ToXna(), band, 0, rows * slot.Width);
         }
     }
+
+    /// <summary>
+    /// The room that the other pages must keep when a page with nothing in sight goes, while no spare is held: a page that left
+    /// them full was kept as the spare and taken again by the next slot that came. A picture shown now and then went so at
+    /// every other sweep, to be painted again onto the same texture a few frames later.
+    /// </summary>
+    (int Width, int Height)? Headroom => sparePage == null ? (MaxSharedWidth, MaxSharedHeight) : null;
 
     bool IsFull => !pages.HasRoom(MaxSharedWidth, MaxSharedHeight);
 

@@ -26,6 +26,22 @@ public sealed class AtlasPages<TPage>(int side) where TPage : class
     /// <summary>Whether most of the page is free, though it holds its whole texture while a single slot of it is taken.</summary>
     public bool IsSparse(TPage page) => IndexOf(page) is var index and >= 0 && IsSparse(pages[index].Packer);
 
+    /// <summary>Whether the page is sparse, and the other pages would still have room for the headroom slot without it.</summary>
+    /// <param name="headroom">A slot that must still fit on the other pages once this one has gone, if any.</param>
+    public bool CanGo(TPage page, (int Width, int Height)? headroom = null)
+    {
+        if (IndexOf(page) is not (var index and >= 0) || !IsSparse(pages[index].Packer))
+            return false;
+        if (headroom is not { } room)
+            return true;
+        foreach (var (other, packer) in pages)
+        {
+            if (other != page && other != Emptying && packer.HasRoom(room.Width, room.Height))
+                return true;
+        }
+        return false;
+    }
+
     public bool Contains(TPage page) => IndexOf(page) >= 0;
 
     public void Add(TPage page) => pages.Add((page, new ShelfPacker(side)));

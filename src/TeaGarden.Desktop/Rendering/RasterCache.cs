@@ -387,8 +387,8 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     }
 
     /// <summary>
-    /// Frees the mostly empty pages that show nothing: a page holds its whole texture while a single slot of it is taken, and
-    /// the few pictures on it are painted again should they come back.
+    /// Frees the mostly empty pages that show nothing and that the others can do without: a page holds its whole texture while a
+    /// single slot of it is taken, and the few pictures on it are painted again should they come back.
     /// </summary>
     void DropSparsePages()
     {
@@ -396,7 +396,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         {
             foreach (var raster in entry.Rasters)
             {
-                if (!atlas.IsOnSparsePage(raster))
+                if (!atlas.IsOnPageThatCanGo(raster))
                     continue;
                 if (entry.IsOrdered || frame - raster.LastUsedFrame <= 1)
                     sparsePagesInSight.Add(raster.Texture);

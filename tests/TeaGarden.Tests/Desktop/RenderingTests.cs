@@ -103,6 +103,26 @@ public class RenderingTests
         Assert.Equal(1, pages.Count);
     }
 
+    [Fact]
+    public void A_sparse_atlas_page_can_go_only_while_the_others_keep_room_for_the_headroom()
+    {
+        var pages = new AtlasPages<string>(128);
+        var headroom = (128, 30);
+        pages.Add("busy");
+        Take(pages, 128, 64);
+        var tall = Take(pages, 128, 48).Slot;
+        var low = Take(pages, 128, 16).Slot;
+        pages.Add("sparse");
+        Assert.Equal("sparse", Take(pages, 30, 10).Page);
+        Assert.False(pages.Release("busy", low)); // 16 rows left: too few for the headroom.
+
+        Assert.True(pages.CanGo("sparse"));
+        Assert.False(pages.CanGo("sparse", headroom));
+        Assert.False(pages.CanGo("busy", headroom)); // Not sparse.
+        Assert.False(pages.Release("busy", tall));
+        Assert.True(pages.CanGo("sparse", headroom));
+    }
+
     static (string Page, PixelRect Slot) Take(AtlasPages<string> pages, int width, int height) =>
         Assert.IsType<(string, PixelRect)>(pages.Take(width, height));
 
