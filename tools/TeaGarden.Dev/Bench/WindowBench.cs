@@ -77,7 +77,8 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
     void Cafe()
     {
         Open("cafe", () => game.OpenCafeDay(Tour.LastStage));
-        Hurry(() => game.WaitUntil(() => game.Cafe.customers.All(customer => customer.order.IsActive), seconds: 60));
+        // A thief may take a seat before it fills, and orders nothing; the barista drives it off.
+        Hurry(() => game.WaitUntil(() => game.Cafe.customers.All(customer => customer.order.IsActive || customer.IsThief()), seconds: 60));
         var end = game.App.Time.RealNow + 2 * SceneSeconds;
         // A minigame that has just opened covers the button that closes the day, so the barista wins it first.
         var isPlayingMinigame = () => Array.Exists(game.Cafe.toppings, jar => jar.minigame.IsActive);
