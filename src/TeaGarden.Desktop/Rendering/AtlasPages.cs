@@ -28,19 +28,8 @@ public sealed class AtlasPages<TPage>(int side) where TPage : class
 
     /// <summary>Whether the page is sparse, and the other pages would still have room for the headroom slot without it.</summary>
     /// <param name="headroom">A slot that must still fit on the other pages once this one has gone, if any.</param>
-    public bool CanGo(TPage page, (int Width, int Height)? headroom = null)
-    {
-        if (IndexOf(page) is not (var index and >= 0) || !IsSparse(pages[index].Packer))
-            return false;
-        if (headroom is not { } room)
-            return true;
-        foreach (var (other, packer) in pages)
-        {
-            if (other != page && other != Emptying && packer.HasRoom(room.Width, room.Height))
-                return true;
-        }
-        return false;
-    }
+    public bool CanGo(TPage page, (int Width, int Height)? headroom = null) =>
+        IsSparse(page) && (headroom is not { } room || HasRoom(room.Width, room.Height, without: page));
 
     public bool Contains(TPage page) => IndexOf(page) >= 0;
 
@@ -58,12 +47,12 @@ public sealed class AtlasPages<TPage>(int side) where TPage : class
         return null;
     }
 
-    /// <summary>Whether a page that is not being emptied has room for a slot of that size.</summary>
-    public bool HasRoom(int width, int height)
+    /// <summary>Whether a page that is not being emptied, nor the one left out, has room for a slot of that size.</summary>
+    public bool HasRoom(int width, int height, TPage? without = null)
     {
         foreach (var (page, packer) in pages)
         {
-            if (page != Emptying && packer.HasRoom(width, height))
+            if (page != Emptying && page != without && packer.HasRoom(width, height))
                 return true;
         }
         return false;
