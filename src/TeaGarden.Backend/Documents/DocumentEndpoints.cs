@@ -84,8 +84,12 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
     {
         var document = Requests.ParseObject(stored);
         var field = change.RequiredText("field");
+        if (field == "")
+            throw Refusal.Invalid("\"field\" is empty.");
         if (field == AdmissionTokenField)
             throw Refusal.Invalid($"\"{field}\" is only ever replaced with the whole document.");
+        if (change.ContainsKey("append") && change.ContainsKey("increment"))
+            throw Refusal.Invalid("An update either appends or increments, not both.");
         var present = document[field];
         if (change.TryGetPropertyValue("append", out var element))
         {
@@ -102,7 +106,7 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
             document[field] = present switch
             {
                 null => JsonValue.Create(amount),
-                _ when present.Integer() is { } whole => JsonValue.Create(long.CreateSaturating((Int128)whole + amount)),
+                _ when present.Integer() is { } whole => JsonValue.Create(Sum(whole, amount, field)),
                 JsonValue value when value.TryGetValue<double>(out var real) => JsonValue.Create(real + amount),
                 _ => throw Refusal.Invalid($"\"{field}\" is not a number."),
             };
@@ -112,6 +116,10 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
             ? json
             : throw new Refusal(RefusalCode.TooLarge, "The document is full.");
     }
+
+    static long Sum(long whole, long amount, string field) => (Int128)whole + amount is var sum && sum >= long.MinValue && sum <= long.MaxValue
+        ? (long)sum
+        : throw Refusal.Invalid($"\"{field}\" would pass the range of a 64-bit integer.");
 
     async Task Stream(HttpContext context)
     {
