@@ -111,10 +111,23 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
                 _ => throw Refusal.Invalid($"\"{field}\" is not a number."),
             };
         }
-        var json = document.ToText();
+        var json = Text(document);
         return Encoding.UTF8.GetByteCount(json) <= MaxDocumentBytes
             ? json
             : throw new Refusal(RefusalCode.TooLarge, "The document is full.");
+    }
+
+    // An element as deeply nested as a body may be lies deeper still inside the document, deeper than a whole document may be.
+    static string Text(JsonObject document)
+    {
+        try
+        {
+            return document.ToText();
+        }
+        catch (InvalidOperationException)
+        {
+            throw Refusal.Invalid("The update would nest the document deeper than a document may be.");
+        }
     }
 
     static long Sum(long whole, long amount, string field) => (Int128)whole + amount is var sum && sum >= long.MinValue && sum <= long.MaxValue

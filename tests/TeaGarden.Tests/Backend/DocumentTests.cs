@@ -110,6 +110,18 @@ public sealed class DocumentTests : BackendTest
     }
 
     [Fact]
+    public void An_update_leaves_no_document_nested_deeper_than_a_whole_one_may_be()
+    {
+        var me = Guest();
+        const string stored = """{"tags":[]}""";
+        me.Await(() => me.Documents.Set(me.Own(), stored));
+        var element = $"{new string('[', 63)}{new string(']', 63)}";
+        Assert.Equal(400, Raw("PATCH", $"documents/{me.Own()}", me.Token, $$"""{"field":"tags","append":{{element}}}""").Result.Status);
+        Assert.Equal(stored, Backend.Read($"{me.Own()}"));
+        Assert.Equal(200, Raw("PATCH", $"documents/{me.Own()}", me.Token, $$"""{"field":"tags","append":{{element[1..^1]}}}""").Result.Status);
+    }
+
+    [Fact]
     public void An_account_stores_a_bounded_amount_in_all_and_may_always_shrink()
     {
         var me = Guest();
