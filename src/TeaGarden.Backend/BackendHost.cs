@@ -24,7 +24,7 @@ public sealed class BackendHost : IAsyncDisposable
         var tokens = new IdTokens(database, accounts, options.Clock);
         web.Use(next => context => Answers.Guard(context, next, options.Report));
         web.MapGet("/health", context => context.Json("true"));
-        new AccountEndpoints(accounts, new SessionStore(database, options.Clock), tokens, options).Map(web);
+        new AccountEndpoints(database, accounts, new SessionStore(database, options.Clock), tokens, options).Map(web);
         new DocumentEndpoints(database, Documents, new AccessRules(Documents, accounts), tokens, web.Lifetime.ApplicationStopping).Map(web);
         new CouponEndpoints(new CouponOffice(database, Documents, Mailbox, options.Clock), tokens, options.Clock).Map(web);
         web.MapFallback("{**path}", _ => throw new Refusal(RefusalCode.NotFound, "Not found."));

@@ -6,23 +6,17 @@ using Microsoft.Extensions.Options;
 namespace TeaGarden.Backend;
 
 /// <summary>Signing up, in and out, linking, and deleting an account.</summary>
-sealed class AccountEndpoints(AccountStore accounts, SessionStore sessions, IdTokens tokens, BackendOptions options)
+sealed class AccountEndpoints(Database database, AccountStore accounts, SessionStore sessions, IdTokens tokens, BackendOptions options)
 {
     const int ShortestPassword = 6;
     const int LongestEmail = 254;
 
     readonly PasswordHasher<Account> hasher =
         new(Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }));
-    const string TooManyGuesses = "Too many wrong attempts.";
 
-    static readonly TimeSpan LongestGuessDelay = TimeSpan.FromMinutes(15);
     static readonly TimeSpan LongestSignUpDelay = TimeSpan.FromHours(1);
 
-    // A guesser is slowed on each address and login that it tries together, and on its address for all logins. Whoever guesses one login
-    // from many addresses is also slowed on all of them together, though never on an address that has not guessed that login.
-    readonly GuessLimiter guessesByPair = new(5, LongestGuessDelay, TooManyGuesses, options.Clock);
-    readonly GuessLimiter guessesByAddress = new(30, LongestGuessDelay, TooManyGuesses, options.Clock);
-    readonly GuessLimiter guessesByLogin = new(50, LongestGuessDelay, TooManyGuesses, options.Clock);
+    readonly PasswordGuesses guesses = new(new SignInAddresses(database), options.Clock);
     readonly GuessLimiter signUpsByAddress =
         new(options.AccountsPerAddress, LongestSignUpDelay, "Too many new accounts from this address.", options.Clock);
 
@@ -48,19 +42,12 @@ sealed class AccountEndpoints(AccountStore accounts, SessionStore sessions, IdTo
     async Task SignIn(HttpContext context)
     {
         var body = await context.ReadObject();
-        var (login, password) = (AccountStore.Login(body.RequiredText("email")), body.RequiredText("password"));
-        var (address, pair) = (context.Address(), $"{context.Address()} {login}");
-        guessesByAddress.Take(address);
-        var guessedBefore = guessesByPair.Take(pair) > 0;
-        if (guessedBefore)
-            guessesByLogin.Take(login);
-        if (accounts.FindByLogin(login) is not { PasswordHash: { } hash } account
-            || hasher.VerifyHashedPassword(account, hash, password) == PasswordVerificationResult.Failed)
+        var (login, password, address) = (AccountStore.Login(body.RequiredText("email")), body.RequiredText("password"), context.Address());
+        var account = accounts.FindByLogin(login);
+        guesses.Pay(address, login, account);
+        if (account is not { PasswordHash: { } hash } || hasher.VerifyHashedPassword(account, hash, password) == PasswordVerificationResult.Failed)
             throw new Refusal(RefusalCode.WrongCredentials, "The e-mail address or the password is wrong.");
-        guessesByAddress.Refund(address);
-        guessesByPair.Forgive(pair);
-        if (guessedBefore)
-            guessesByLogin.Refund(login);
+        guesses.Refund(address, login);
         await OpenSession(context, account);
     }
 
@@ -72,7 +59,9 @@ sealed class AccountEndpoints(AccountStore accounts, SessionStore sessions, IdTo
         signUpsByAddress.Take(context.Address());
         // Hashing is slow, so it is done before the database is locked.
         var credential = WithPassword(await context.ReadObject(), Account.NewGuest());
-        await Grant(context, accounts.Link(userId, guest => credential with { Id = guest.Id }));
+        var linked = accounts.Link(userId, guest => credential with { Id = guest.Id });
+        guesses.SignedIn(linked, context.Address());
+        await Grant(context, linked);
     }
 
     async Task LinkGoogle(HttpContext context)
@@ -105,14 +94,18 @@ sealed class AccountEndpoints(AccountStore accounts, SessionStore sessions, IdTo
     {
         var idToken = (await context.ReadObject()).RequiredText("idToken");
         var issuer = options.Google ?? throw Refusal.Invalid("This server offers no Google sign-in.");
-        guessesByAddress.Take(context.Address());
+        guesses.Pay(context.Address());
         var identity = await issuer.Verify(idToken, options.Clock)
             ?? throw new Refusal(RefusalCode.WrongCredentials, "The Google sign-in is expired or not valid.");
-        guessesByAddress.Refund(context.Address());
+        guesses.Refund(context.Address());
         return identity;
     }
 
-    Task OpenSession(HttpContext context, Account account) => Grant(context, account, sessions.Open(account.Id));
+    Task OpenSession(HttpContext context, Account account)
+    {
+        guesses.SignedIn(account, context.Address());
+        return Grant(context, account, sessions.Open(account.Id));
+    }
 
     Task Grant(HttpContext context, Account account, string? refreshToken = null) => context.Answer(new
     {

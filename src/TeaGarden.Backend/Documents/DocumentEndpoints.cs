@@ -84,8 +84,12 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
     {
         var document = Requests.ParseObject(stored);
         var field = change.RequiredText("field");
+        if (field == "")
+            throw Refusal.Invalid("\"field\" is empty.");
         if (field == AdmissionTokenField)
             throw Refusal.Invalid($"\"{field}\" is only ever replaced with the whole document.");
+        if (change.ContainsKey("append") && change.ContainsKey("increment"))
+            throw Refusal.Invalid("An update either appends or increments, not both.");
         var present = document[field];
         if (change.TryGetPropertyValue("append", out var element))
         {
@@ -102,16 +106,33 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
             document[field] = present switch
             {
                 null => JsonValue.Create(amount),
-                _ when present.Integer() is { } whole => JsonValue.Create(long.CreateSaturating((Int128)whole + amount)),
+                _ when present.Integer() is { } whole => JsonValue.Create(Sum(whole, amount, field)),
                 JsonValue value when value.TryGetValue<double>(out var real) => JsonValue.Create(real + amount),
                 _ => throw Refusal.Invalid($"\"{field}\" is not a number."),
             };
         }
-        var json = document.ToText();
+        var json = Text(document);
         return Encoding.UTF8.GetByteCount(json) <= MaxDocumentBytes
             ? json
             : throw new Refusal(RefusalCode.TooLarge, "The document is full.");
     }
+
+    // An element as deeply nested as a body may be lies deeper still inside the document, deeper than a whole document may be.
+    static string Text(JsonObject document)
+    {
+        try
+        {
+            return document.ToText();
+        }
+        catch (InvalidOperationException)
+        {
+            throw Refusal.Invalid("The update would nest the document deeper than a document may be.");
+        }
+    }
+
+    static long Sum(long whole, long amount, string field) => (Int128)whole + amount is var sum && sum >= long.MinValue && sum <= long.MaxValue
+        ? (long)sum
+        : throw Refusal.Invalid($"\"{field}\" would pass the range of a 64-bit integer.");
 
     async Task Stream(HttpContext context)
     {

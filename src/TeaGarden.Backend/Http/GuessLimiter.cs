@@ -17,8 +17,18 @@ sealed class GuessLimiter(int freeGuesses, TimeSpan longestDelay, string tooMany
     readonly Dictionary<string, Guesses> guesses = [];
     DateTimeOffset lastSweep;
 
-    /// <summary>Pays for a guess, or refuses it while the key must wait; returns how many guesses the key had made before.</summary>
-    public int Take(string key)
+    /// <summary>Pays for a guess, or refuses it while the key must wait.</summary>
+    public void Take(string key)
+    {
+        lock (guesses)
+        {
+            Demand(key);
+            Pay(key);
+        }
+    }
+
+    /// <summary>Refuses a guess while the key must wait. Nothing is paid either way, so a refused guess adds nothing to the wait.</summary>
+    public void Demand(string key)
     {
         lock (guesses)
         {
@@ -28,8 +38,16 @@ sealed class GuessLimiter(int freeGuesses, TimeSpan longestDelay, string tooMany
             // A clock that was set back, by however little, must not make anyone wait until it has caught up.
             if (now >= earlier.Last && earlier.NotBefore - now is { Ticks: > 0 } wait)
                 throw new Refusal(RefusalCode.TooManyRequests, $"{tooMany} Please try again in {Math.Ceiling(wait.TotalSeconds)} s.");
-            guesses[key] = After(earlier.Count + 1, now);
-            return earlier.Count;
+        }
+    }
+
+    /// <summary>Pays for a guess, whether or not the key must wait.</summary>
+    public void Pay(string key)
+    {
+        lock (guesses)
+        {
+            var now = clock.GetUtcNow();
+            guesses[key] = After(Remembered(key, now).Count + 1, now);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -8,6 +9,9 @@ namespace TeaGarden.Backend;
 static class Requests
 {
     const int SmallBodyBytes = 16 * 1024;
+
+    // Read leniently, bytes that are not UTF-8 would each become the same replacement character, and two passwords one.
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static string Address(this HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "local";
 
@@ -20,14 +24,27 @@ static class Requests
         {
             var read = await body.ReadAsync(context.RequestAborted);
             var tooLarge = read.Buffer.Length > maxBytes;
-            var text = read.IsCompleted && !tooLarge ? Encoding.UTF8.GetString(read.Buffer) : null;
-            body.AdvanceTo(text != null || tooLarge ? read.Buffer.End : read.Buffer.Start, read.Buffer.End);
-            if (text != null)
-                return text;
+            var whole = read.IsCompleted && !tooLarge;
+            var text = whole ? Decode(read.Buffer) : null;
+            body.AdvanceTo(whole || tooLarge ? read.Buffer.End : read.Buffer.Start, read.Buffer.End);
+            if (whole)
+                return text ?? throw Refusal.Invalid("The request is not UTF-8.");
             if (tooLarge)
                 break;
         }
         throw new Refusal(RefusalCode.TooLarge, $"The request is larger than {maxBytes} bytes.");
+    }
+
+    static string? Decode(in ReadOnlySequence<byte> bytes)
+    {
+        try
+        {
+            return StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
     }
 
     public static async Task<JsonObject> ReadObject(this HttpContext context) => ParseObject(await context.ReadText());

@@ -31,6 +31,9 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS retired_tokens (
             token_hash TEXT PRIMARY KEY, chain_id TEXT NOT NULL REFERENCES session_chains ON DELETE CASCADE);
         CREATE INDEX IF NOT EXISTS retired_tokens_by_chain ON retired_tokens (chain_id);
+        -- The last few addresses that each password login signed in from, oldest first.
+        CREATE TABLE IF NOT EXISTS sign_in_addresses (
+            account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, address TEXT NOT NULL, UNIQUE (account_id, address));
         CREATE TABLE IF NOT EXISTS coupon_uses (code TEXT NOT NULL, account_id TEXT NOT NULL, PRIMARY KEY (code, account_id)) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS coupon_uses_by_account ON coupon_uses (account_id);
         -- A coupon's uses outlive the accounts that used it, so that deleting one frees no use for another.

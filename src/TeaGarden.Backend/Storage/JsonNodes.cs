@@ -9,7 +9,10 @@ static class JsonNodes
 {
     static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>Also refuses what the parser would only stumble over later: a repeated key, or half of a surrogate pair.</summary>
+    /// <summary>
+    /// Also refuses what the parser would only stumble over later: a repeated key, half of a surrogate pair, or a number beyond a
+    /// double's range.
+    /// </summary>
     public static JsonNode? ParseStrictly(string json)
     {
         try
@@ -17,11 +20,29 @@ static class JsonNodes
             var root = JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false });
             if (json.Contains(@"\u"))
                 root?.ToText();
+            RequireFiniteNumbers(root);
             return root;
         }
         catch (InvalidOperationException exception)
         {
             throw new JsonException(exception.Message, exception);
+        }
+    }
+
+    static void RequireFiniteNumbers(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject members:
+                foreach (var (_, member) in members)
+                    RequireFiniteNumbers(member);
+                break;
+            case JsonArray items:
+                foreach (var item in items)
+                    RequireFiniteNumbers(item);
+                break;
+            case JsonValue value when value.GetValueKind() == JsonValueKind.Number && !(value.TryGetValue<double>(out var real) && double.IsFinite(real)):
+                throw new JsonException("A number is beyond the range of a double.");
         }
     }
 

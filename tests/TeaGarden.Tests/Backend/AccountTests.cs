@@ -92,21 +92,58 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(renewed)).Result.Status);
     }
 
+    // A device whose answer got lost sends its renewal again, once or twice and soon after; more often or later, it is a copy.
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    [InlineData(4, true)]
-    public void A_renewal_sent_again_and_again_keeps_only_the_newest_answers_good(int answer, bool isGood)
+    [InlineData(1, 1, true)]
+    [InlineData(2, 20, true)]
+    [InlineData(3, 1, false)]
+    [InlineData(1, 600, false)]
+    public void A_renewal_sent_again_is_answered_a_few_times_and_soon_and_past_that_ends_the_sign_in(
+        int retries, int secondsApart, bool isAnswered)
     {
         var sent = RefreshTokenOf(Raw("POST", "auth/guest", null, "{}").Result.Body);
-        var answers = Enumerable.Range(0, 5).Select(_ => Refresh(sent)).ToList();
-        var (status, body) = Raw("POST", "auth/refresh", null, RefreshBody(answers[answer])).Result;
-        Assert.Equal(isGood ? 200 : 401, status);
-        // The oldest answer was retired to make room, so its use ends the sign-in as any retired token's does.
-        if (isGood)
-            Assert.NotEmpty(Refresh(RefreshTokenOf(body)));
-        else
-            Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(answers[^1])).Result.Status);
+        var answers = new List<string> { Refresh(sent) };
+        for (var retry = 1; retry < retries; retry++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(secondsApart));
+            answers.Add(Refresh(sent));
+        }
+        Clock.Advance(TimeSpan.FromSeconds(secondsApart));
+        var (status, body) = Raw("POST", "auth/refresh", null, RefreshBody(sent)).Result;
+        Assert.Equal(isAnswered ? 200 : 401, status);
+        if (isAnswered)
+            answers.Add(RefreshTokenOf(body));
+
+        // Any answer serves while the sign-in lasts; the first one used retires the others.
+        Assert.Equal(isAnswered ? 200 : 401, Raw("POST", "auth/refresh", null, RefreshBody(answers[0])).Result.Status);
+        Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(answers[^1])).Result.Status);
+    }
+
+    // The owner renewed a token that a thief had copied. Whatever the thief then does with its copy and with what that brings it,
+    // once the owner renews again none of the thief's tokens serves.
+    [Theory]
+    [InlineData(0)] // sends its copy again and again
+    [InlineData(1)] // renews its copy, then what that gave it, and so on
+    [InlineData(2)] // as the last, but sends each token twice, as if its answer had got lost
+    public void Whatever_a_thief_does_with_a_copy_it_keeps_no_sign_in_beside_the_owner(int theft)
+    {
+        var stolen = RefreshTokenOf(Raw("POST", "auth/guest", null, "{}").Result.Body);
+        var owner = Refresh(stolen);
+        var (held, latest) = (new List<string>(), stolen);
+        for (var step = 0; step < 40; step++)
+        {
+            foreach (var _ in Enumerable.Range(0, theft == 2 ? 2 : 1))
+            {
+                var (status, body) = Raw("POST", "auth/refresh", null, RefreshBody(theft == 0 ? stolen : latest)).Result;
+                if (status == 200)
+                    held.Add(RefreshTokenOf(body));
+            }
+            latest = held.LastOrDefault(latest);
+        }
+        Assert.NotEmpty(held);
+
+        Raw("POST", "auth/refresh", null, RefreshBody(owner)).Wait();
+        Assert.All(held.AsEnumerable().Reverse(), token => Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(token)).Result.Status));
     }
 
     [Fact]

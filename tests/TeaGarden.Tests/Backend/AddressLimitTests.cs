@@ -47,23 +47,49 @@ public sealed class AddressLimitTests() : BackendTest(overSockets: true)
     }
 
     [Fact]
-    public void Guessing_one_login_from_many_addresses_slows_them_all_but_not_a_new_one()
+    public void Every_guess_at_a_login_counts_from_whatever_address_while_its_owner_gets_in_where_it_did_before()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs the whole loopback range.");
         var owner = From("127.0.0.2");
         owner.Await(() => owner.Auth.SignUpWithEmail(Email, Password));
-        var guessers = Enumerable.Range(10, 60).Select(last => Client($"127.0.0.{last}")).ToList();
+        var guessers = Enumerable.Range(10, 100).Select(last => Client($"127.0.0.{last}")).ToList();
         var answers = new List<int>();
         for (var round = 0; round < 2; round++)
             answers.AddRange(guessers.Select(guesser => SignIn(guesser, "black tea")));
 
-        // Each address's first guess counts against it alone; of the second ones, 50 go free and then each must wait.
-        Assert.Equal(60 + 51, answers.Count(status => status == 400));
-        Assert.Equal(9, answers.Count(status => status == 429));
-        Assert.Equal(429, SignIn(guessers[0], Password));
-        Assert.Equal(400, SignIn(Client("127.0.0.90"), "black tea"));
+        // 50 go free, then each must wait, whichever address it comes from, a new one too.
+        Assert.Equal(51, answers.Count(status => status == 400));
+        Assert.Equal(149, answers.Count(status => status == 429));
+        using (var stranger = Client("127.0.0.200"))
+            Assert.Equal(429, SignIn(stranger, Password));
+        // The owner's own address is let through however many guess, and a typo there costs nothing.
+        Assert.Equal(BackendError.WrongCredentials, owner.Failure(() => owner.Auth.SignInWithEmail(Email, "green tee")));
         Assert.Equal(owner.UserId, owner.Await(() => owner.Auth.SignInWithEmail(Email, Password)).UserId);
         guessers.ForEach(guesser => guesser.Dispose());
+    }
+
+    [Fact]
+    public void A_try_refused_while_waiting_adds_nothing_to_the_wait()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs the whole loopback range.");
+        var owner = From("127.0.0.2");
+        owner.Await(() => owner.Auth.SignUpWithEmail(Email, Password));
+        foreach (var seconds in (int[])[0, 0, 0, 0, 0, 0, 1, 2, 4, 8])
+        {
+            Clock.Advance(TimeSpan.FromSeconds(seconds));
+            Assert.Equal(BackendError.WrongCredentials, owner.Failure(() => owner.Auth.SignInWithEmail(Email, "green tee")));
+        }
+
+        // Made to wait 16 s, the owner keeps trying: many times at once, and then every second.
+        for (var press = 0; press < 30; press++)
+            Assert.Equal(BackendError.TooManyRequests, owner.Failure(() => owner.Auth.SignInWithEmail(Email, Password)));
+        for (var second = 1; second < 16; second++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            Assert.Equal(BackendError.TooManyRequests, owner.Failure(() => owner.Auth.SignInWithEmail(Email, Password)));
+        }
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(owner.UserId, owner.Await(() => owner.Auth.SignInWithEmail(Email, Password)).UserId);
     }
 
     [Fact]

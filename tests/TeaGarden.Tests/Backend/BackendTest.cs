@@ -49,11 +49,18 @@ public abstract class BackendTest : IDisposable
     }
 
     /// <summary>Sends a request that does not go through the game's client.</summary>
-    protected Task<(int Status, string Body)> Raw(string method, string route, string? token, string? body = null) => Task.Run(async () =>
+    protected Task<(int Status, string Body)> Raw(string method, string route, string? token, string? body = null) =>
+        Raw(method, route, token, body == null ? null : new StringContent(body));
+
+    /// <summary>The same with a body of any bytes.</summary>
+    protected Task<(int Status, string Body)> Raw(string method, string route, string? token, byte[] body) =>
+        Raw(method, route, token, new ByteArrayContent(body));
+
+    Task<(int Status, string Body)> Raw(string method, string route, string? token, HttpContent? content) => Task.Run(async () =>
     {
         using var client = Backend.CreateClient();
         using var request = new HttpRequestMessage(new HttpMethod(method), route);
-        request.Content = body == null ? null : new StringContent(body);
+        request.Content = content;
         if (token != null)
             request.Headers.TryAddWithoutValidation("Authorization", token);
         using var response = await client.SendAsync(request);

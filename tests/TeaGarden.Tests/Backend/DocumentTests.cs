@@ -59,7 +59,11 @@ public sealed class DocumentTests : BackendTest
     public void A_document_that_a_later_update_would_stumble_over_is_refused_whole()
     {
         var me = Guest();
-        foreach (var json in (string[])["""{"gold":1,"gold":2}""", """{"a":{"b":1,"b":1}}""", """{"name":"\ud800"}"""])
+        string[] documents =
+        [
+            """{"gold":1,"gold":2}""", """{"a":{"b":1,"b":1}}""", """{"name":"\ud800"}""", """{"gold":1e400}""", """{"a":[0,-1.8e308]}""",
+        ];
+        foreach (var json in documents)
         {
             var (status, body) = Raw("PUT", $"documents/{me.Own()}", me.Token, json).Result;
             Assert.Equal((400, true), (status, body.Contains("InvalidRequest")));
@@ -74,6 +78,10 @@ public sealed class DocumentTests : BackendTest
     [InlineData("""{"field":"tags","increment":1}""")]
     [InlineData("""{"field":"lastAdmissionToken","increment":1}""")]
     [InlineData("""{"field":"lastAdmissionToken","append":"x"}""")]
+    [InlineData("""{"field":"","increment":1}""")]
+    [InlineData("""{"field":"tags","append":"x","increment":1}""")]
+    [InlineData("""{"field":"gold","increment":9223372036854775805}""")]
+    [InlineData("""{"field":"gold","increment":1e400}""")]
     public void An_update_keeps_each_field_of_its_kind(string change)
     {
         var me = Guest();
@@ -85,6 +93,32 @@ public sealed class DocumentTests : BackendTest
             Assert.Equal(record, Backend.Read($"{path}"));
         }
         me.Await(() => me.Documents.Set(me.Own(), record));
+    }
+
+    // Stored by a server that did not yet check its numbers.
+    [Theory]
+    [InlineData("""{"field":"gold","increment":1}""")]
+    [InlineData("""{"field":"tags","append":1}""")]
+    public void A_document_with_a_number_out_of_range_is_refused_any_update_with_a_reason(string change)
+    {
+        var me = Guest();
+        const string stored = """{"gold":1e400,"tags":[]}""";
+        Backend.Write($"{me.Own()}", stored);
+        var (status, body) = Raw("PATCH", $"documents/{me.Own()}", me.Token, change).Result;
+        Assert.Equal((400, true), (status, body.Contains("InvalidRequest")));
+        Assert.Equal(stored, Backend.Read($"{me.Own()}"));
+    }
+
+    [Fact]
+    public void An_update_leaves_no_document_nested_deeper_than_a_whole_one_may_be()
+    {
+        var me = Guest();
+        const string stored = """{"tags":[]}""";
+        me.Await(() => me.Documents.Set(me.Own(), stored));
+        var element = $"{new string('[', 63)}{new string(']', 63)}";
+        Assert.Equal(400, Raw("PATCH", $"documents/{me.Own()}", me.Token, $$"""{"field":"tags","append":{{element}}}""").Result.Status);
+        Assert.Equal(stored, Backend.Read($"{me.Own()}"));
+        Assert.Equal(200, Raw("PATCH", $"documents/{me.Own()}", me.Token, $$"""{"field":"tags","append":{{element[1..^1]}}}""").Result.Status);
     }
 
     [Fact]

@@ -16,4 +16,5 @@ public enum BackendError
     WrongCredentials,
     CredentialInUse,
     AlreadyLinked,
+    Internal,
 }

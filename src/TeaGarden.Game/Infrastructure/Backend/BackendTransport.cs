@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Net;
 using System.Text;
 using System.Text.Json;
@@ -9,6 +10,10 @@ sealed class BackendTransport : IDisposable
 {
     static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(20);
     static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
+
+    // The server names its codes; a number, a list of names or another case is nothing that it says.
+    static readonly FrozenDictionary<string, BackendError> Codes = Enum.GetValues<BackendError>()
+        .Except([BackendError.Unknown, BackendError.Unreachable]).ToFrozenDictionary(error => error.ToString());
 
     readonly CancellationTokenSource closing = new();
 
@@ -110,7 +115,7 @@ sealed class BackendTransport : IDisposable
         try
         {
             var refusal = JsonSerializer.Deserialize<ErrorBody>(body, JsonSerializerOptions.Web);
-            var error = Enum.TryParse<BackendError>(refusal?.Code, out var known) ? known : BackendError.Unknown;
+            var error = refusal?.Code is { } code && Codes.TryGetValue(code, out var known) ? known : BackendError.Unknown;
             return new BackendException(error, refusal?.Error ?? fallback);
         }
         catch (JsonException exception)
