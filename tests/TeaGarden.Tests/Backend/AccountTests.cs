@@ -215,6 +215,28 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(401, Raw("POST", "auth/refresh", null, RefreshBody(signedIn)).Result.Status);
     }
 
+    // A full disk kept the device on its first token, which the server answers only a couple of times and for minutes.
+    [Fact]
+    public void A_device_that_cannot_store_its_renewed_token_stays_signed_in_and_stores_it_once_it_can()
+    {
+        var device = Guest();
+        var signedIn = StoredRefreshToken(device);
+        var draft = Path.Combine(device.App.DataFolder, Path.GetFileName(Assert.Single(Directory.GetFiles(device.App.DataFolder, "session*.json"))) + ".new");
+        Directory.CreateDirectory(draft);
+        for (var hour = 0; hour < 3; hour++)
+        {
+            Clock.Advance(TimeSpan.FromHours(1));
+            device.Await(() => device.Documents.Set(device.Own(), $$"""{"gold":{{hour}}}"""));
+        }
+        Assert.Equal(signedIn, StoredRefreshToken(device));
+
+        Directory.Delete(draft);
+        Assert.NotEmpty(device.Token);
+        var restarted = Device(device.App.DataFolder);
+        Assert.Equal(device.UserId, restarted.UserId);
+        Assert.Equal("""{"gold":2}""", restarted.Await(() => restarted.Documents.Get(restarted.Own())));
+    }
+
     // A set-back shorter than the longest wait once kept a device out until the clock had caught up, though it owed little or no wait.
     [Theory]
     [InlineData(1)]

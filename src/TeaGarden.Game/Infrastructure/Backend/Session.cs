@@ -2,8 +2,8 @@ namespace TeaGarden.Game;
 
 /// <summary>
 /// One sign-in's tokens. A call keeps the session it was made under, even if the player signs out meanwhile. Each refresh gives a new
-/// refresh token, and the server takes an older one for theft: refreshes go one at a time, and the new token is used only once it is
-/// stored.
+/// refresh token, and the server takes an older one for theft: refreshes go one at a time, and each goes on with the newest token,
+/// also when the file could not take it, since the server answers a replaced token only a couple of times and for minutes.
 /// </summary>
 sealed class Session(BackendTransport transport, SessionFile file, string refreshToken, string? idToken = null)
 {
@@ -11,6 +11,7 @@ sealed class Session(BackendTransport transport, SessionFile file, string refres
 
     readonly Lock gate = new();
     volatile string refreshToken = refreshToken;
+    string stored = refreshToken;
     volatile string? idToken = idToken;
     Task<string>? refreshing;
 
@@ -59,26 +60,28 @@ sealed class Session(BackendTransport transport, SessionFile file, string refres
         }
         catch (BackendException exception) when (exception.Error == BackendError.Unauthenticated)
         {
-            file.Forget(used);
+            file.Forget(stored);
             throw;
         }
-        if (grant.RefreshToken is { } next && Keep(used, next))
+        if (grant.RefreshToken is { } next)
+        {
             refreshToken = next;
+            Store(next);
+        }
         return idToken = grant.IdToken;
     }
 
-    // Until the file has the new token, the used one stays good with the server, so it is kept for the next refresh.
-    bool Keep(string used, string next)
+    // A file left behind is brought up to date at the next refresh; until then a restart finds a token the server has retired.
+    void Store(string next)
     {
         try
         {
-            file.Replace(used, next);
-            return true;
+            file.Replace(stored, next);
+            stored = next;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The renewed sign-in cannot be stored ({exception.GetType().Name}); the last stored one stays in use.");
-            return false;
+            Log.Warning($"The renewed sign-in cannot be stored ({exception.GetType().Name}); it is stored at the next renewal.");
         }
     }
 
