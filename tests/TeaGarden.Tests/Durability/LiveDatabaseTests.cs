@@ -90,7 +90,8 @@ public sealed class LiveDatabaseTests : IDisposable
     string RunPython(string code)
     {
         var start = new ProcessStartInfo("python3", ["-c", $"import json, sqlite3, sys\ndb, out = sys.argv[1:]\n{code}",
-            Path.Combine(Data, "backend.db"), Backup]) { RedirectStandardOutput = true, RedirectStandardError = true };
+            Path.Combine(Data, "backend.db"), Backup])
+        { RedirectStandardOutput = true, RedirectStandardError = true };
         using var python = Process.Start(start) ?? throw new InvalidOperationException("python3 did not start.");
         var output = python.StandardOutput.ReadToEnd();
         var errors = python.StandardError.ReadToEnd();

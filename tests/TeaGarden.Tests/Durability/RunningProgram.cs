@@ -64,6 +64,10 @@ sealed class RunningProgram : IDisposable
         process.WaitForExit();
     }
 
+    /// <summary>Starts a command with its output redirected, as the default does, with at most so many open files.</summary>
+    public static Func<string, string[], Process> WithFileLimit(int files) =>
+        (program, arguments) => Start("prlimit", [$"--nofile={files}", program, .. arguments]);
+
     static Process Start(string program, string[] arguments) =>
         Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })
         ?? throw new InvalidOperationException($"{program} did not start.");
