@@ -48,9 +48,16 @@ public sealed partial record ConnectionLimits(int Connections, int ConnectionsPe
         int? resource = OperatingSystem.IsLinux() ? LinuxOpenFiles
             : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? BsdOpenFiles
             : null;
-        if (resource is not { } nofile || GetResourceLimit(nofile, out var limit) != 0)
+        if (resource is not { } nofile)
             return null;
-        return (long)Math.Min(limit.Soft, long.MaxValue);
+        try
+        {
+            return GetResourceLimit(nofile, out var limit) == 0 ? (long)Math.Min(limit.Soft, long.MaxValue) : null;
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "getrlimit")]
