@@ -1,3 +1,5 @@
+using System.Net;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting.Server;
 
 namespace TeaGarden.Backend;
@@ -6,6 +8,9 @@ namespace TeaGarden.Backend;
 public sealed class BackendHost : IAsyncDisposable
 {
     static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
+    // An idle connection holds a file; the game's client opens another when it needs one.
+    static readonly TimeSpan IdleConnectionTimeout = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan RequestHeadersTimeout = TimeSpan.FromSeconds(10);
 
     readonly Database database;
     readonly WebApplication web;
@@ -14,10 +19,11 @@ public sealed class BackendHost : IAsyncDisposable
     BackendHost(BackendOptions options, Database database)
     {
         this.database = database;
+        Limits = options.Limits ?? ConnectionLimits.ForThisProcess();
         Documents = new DocumentStore(database);
         Mailbox = new Mailbox(Documents, options.Clock);
         Content = new ContentPublisher(options.ContentFolder, database, Documents, options.Report);
-        web = CreateWebApplication(options, database);
+        web = CreateWebApplication(options, Limits, database);
         Server = web.Services.GetRequiredService<IServer>();
 
         var accounts = new AccountStore(database, Documents);
@@ -25,7 +31,9 @@ public sealed class BackendHost : IAsyncDisposable
         web.Use(next => context => Answers.Guard(context, next, options.Report));
         web.MapGet("/health", context => context.Json("true"));
         new AccountEndpoints(database, accounts, new SessionStore(database, options.Clock), tokens, options).Map(web);
-        new DocumentEndpoints(database, Documents, new AccessRules(Documents, accounts), tokens, web.Lifetime.ApplicationStopping).Map(web);
+        var listeners = new Occupancy(Limits.Listeners, Limits.ListenersPerAddress);
+        new DocumentEndpoints(database, Documents, new AccessRules(Documents, accounts), tokens, listeners, web.Lifetime.ApplicationStopping)
+            .Map(web);
         new CouponEndpoints(new CouponOffice(database, Documents, Mailbox, options.Clock), tokens, options.Clock).Map(web);
         web.MapFallback("{**path}", _ => throw new Refusal(RefusalCode.NotFound, "Not found."));
     }
@@ -36,6 +44,7 @@ public sealed class BackendHost : IAsyncDisposable
     public Mailbox Mailbox { get; }
     public ContentPublisher Content { get; }
     public IServer Server { get; }
+    public ConnectionLimits Limits { get; }
 
     /// <summary>The first address listened on, with the port that was really taken.</summary>
     public Uri Url => new(web.Urls.First());
@@ -71,24 +80,48 @@ public sealed class BackendHost : IAsyncDisposable
     }
 
     // The empty builder, and plain request delegates in the endpoints, keep the start within a fraction of a second.
-    static WebApplication CreateWebApplication(BackendOptions options, Database database)
+    static WebApplication CreateWebApplication(BackendOptions options, ConnectionLimits limits, Database database)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(database);
         if (options.UseServer != null)
             options.UseServer(builder.WebHost);
         else
-            UseKestrel(builder, options.Urls);
+            UseKestrel(builder, options.Urls, limits);
         return builder.Build();
     }
 
-    static void UseKestrel(WebApplicationBuilder builder, string urls)
+    static void UseKestrel(WebApplicationBuilder builder, string urls, ConnectionLimits limits)
     {
-        builder.WebHost.UseKestrelCore().UseUrls(urls.Split(';'));
+        var connections = new Occupancy(limits.Connections, limits.ConnectionsPerAddress);
+        builder.WebHost.UseKestrelCore().UseUrls(urls.Split(';')).ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxConcurrentConnections = limits.Connections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
+            kestrel.Limits.KeepAliveTimeout = IdleConnectionTimeout;
+            kestrel.Limits.RequestHeadersTimeout = RequestHeadersTimeout;
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(next => connection => Admit(connection, next, connections)));
+        });
         if (!urls.Contains("https:", StringComparison.OrdinalIgnoreCase))
             return;
         var settings = builder.Configuration.AddEnvironmentVariables().Build().GetSection("Kestrel");
         builder.WebHost.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.Configure(settings));
+    }
+
+    // One that is over its address's bound is closed before a byte of it is read.
+    static async Task Admit(ConnectionContext connection, ConnectionDelegate next, Occupancy connections)
+    {
+        var address = Occupancy.KeyOf((connection.RemoteEndPoint as IPEndPoint)?.Address);
+        if (!connections.TryTake(address))
+            return;
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            connections.Release(address);
+        }
     }
 
     /// <summary>Leaves the process's signals to whoever started the backend.</summary>

@@ -26,6 +26,9 @@ public sealed record BackendOptions
     /// <summary>Takes what an operator should hear of, such as a refused file. Called on any thread.</summary>
     public Action<string> Report { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>How many connections and listeners are kept at once; by default as many as the limit on open files allows.</summary>
+    public ConnectionLimits? Limits { get; init; }
+
     /// <summary>Installs another web server in Kestrel's place.</summary>
     public Action<IWebHostBuilder>? UseServer { get; init; }
 }

@@ -6,9 +6,14 @@ namespace TeaGarden.Backend;
 /// <summary>The backend as a program of its own, for several devices.</summary>
 static class Program
 {
-    const string Usage = "usage: TeaGarden.Backend --data DIR [--urls URL[;URL…]] [--content DIR] [--google-client-id ID]";
+    const string Usage = "usage: TeaGarden.Backend --data DIR [--urls URL[;URL…]] [--content DIR] [--google-client-id ID]"
+        + " [--connections N] [--connections-per-address N] [--listeners N] [--listeners-per-address N]";
 
-    static readonly string[] Flags = ["--data", "--urls", "--content", "--google-client-id"];
+    static readonly string[] Flags =
+    [
+        "--data", "--urls", "--content", "--google-client-id", "--connections", "--connections-per-address", "--listeners",
+        "--listeners-per-address",
+    ];
 
     static async Task<int> Main(string[] args)
     {
@@ -36,6 +41,7 @@ static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         await using var host = await BackendHost.StartAsync(options);
+        Console.WriteLine($"Keeping {host.Limits}");
         Console.WriteLine($"Listening on {host.Url}");
         await stopped.Task;
 
@@ -61,8 +67,26 @@ static class Program
             ContentFolder = values.GetValueOrDefault("--content") ?? LocateContent(),
             Urls = values.GetValueOrDefault("--urls", "http://127.0.0.1:5080"),
             Google = values.TryGetValue("--google-client-id", out var clientId) ? new(ExternalIssuer.GoogleAddress, clientId) : null,
+            Limits = Limits(values),
         };
     }
+
+    // A bound that is not given follows from those that are, and the number of connections from the limit on open files.
+    static ConnectionLimits Limits(Dictionary<string, string> values)
+    {
+        var connections = Count(values, "--connections") ?? ConnectionLimits.ForThisProcess().Connections;
+        var derived = ConnectionLimits.ForConnections(connections, Count(values, "--listeners"));
+        return derived with
+        {
+            ConnectionsPerAddress = Count(values, "--connections-per-address") ?? derived.ConnectionsPerAddress,
+            ListenersPerAddress = Count(values, "--listeners-per-address") ?? derived.ListenersPerAddress,
+        };
+    }
+
+    static int? Count(Dictionary<string, string> values, string flag) =>
+        !values.TryGetValue(flag, out var text) ? null
+        : int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var count) && count > 0 ? count
+        : throw new ArgumentException($"{flag} needs a whole number above 0; {Usage}");
 
     static string LocateContent()
     {

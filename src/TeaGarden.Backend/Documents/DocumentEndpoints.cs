@@ -8,7 +8,8 @@ using System.Threading.Channels;
 namespace TeaGarden.Backend;
 
 /// <summary>The documents over HTTP, behind the access rules. A write answers with the new version, once that is committed.</summary>
-sealed class DocumentEndpoints(Database database, DocumentStore documents, AccessRules rules, IdTokens tokens, CancellationToken stopping)
+sealed class DocumentEndpoints(
+    Database database, DocumentStore documents, AccessRules rules, IdTokens tokens, Occupancy listeners, CancellationToken stopping)
 {
     const int MaxDocumentBytes = 1024 * 1024;
     const int MaxAccountBytes = 1024 * 1024;
@@ -134,7 +135,27 @@ sealed class DocumentEndpoints(Database database, DocumentStore documents, Acces
         ? (long)sum
         : throw Refusal.Invalid($"\"{field}\" would pass the range of a 64-bit integer.");
 
+    // Anyone may follow what anyone may read, so the listeners are bounded, from each address too. One turned away is told before its
+    // token is looked at, and its connection is closed, so that what is refused holds nothing.
     async Task Stream(HttpContext context)
+    {
+        var address = Occupancy.KeyOf(context.Connection.RemoteIpAddress);
+        if (!listeners.TryTake(address))
+        {
+            context.Response.Headers.Connection = "close";
+            throw new Refusal(RefusalCode.TooManyRequests, "Too many documents are followed at once. Please try again in a little while.");
+        }
+        try
+        {
+            await Follow(context);
+        }
+        finally
+        {
+            listeners.Release(address);
+        }
+    }
+
+    async Task Follow(HttpContext context)
     {
         var path = await Readable(context);
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, stopping);

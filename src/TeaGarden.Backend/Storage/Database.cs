@@ -42,6 +42,7 @@ sealed class Database : IDisposable
         COMMIT;
         """;
 
+    readonly FileStream folderLock;
     readonly SqliteConnection connection;
     readonly FileStream log;
     readonly Lock gate = new();
@@ -51,18 +52,35 @@ sealed class Database : IDisposable
     long commits;
     long flushedCommits;
 
+    /// <exception cref="IOException">Another backend is using the folder.</exception>
     public Database(string folder)
     {
-        var file = Path.Combine(Directory.CreateDirectory(folder).FullName, "backend.db");
-        CreatePrivately(file);
+        folder = Directory.CreateDirectory(folder).FullName;
+        folderLock = LockFolder(folder);
+        var file = Path.Combine(folder, "backend.db");
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        connection.Open();
-        Execute(Schema);
-        // SQLite writes the log without syncing it; checkpoints sync it, and so does Flush through a handle of its own.
-        log = Open(file + "-wal", FileMode.OpenOrCreate, FileAccess.ReadWrite);
-        using (var main = Open(file, FileMode.Open, FileAccess.ReadWrite))
-            main.Flush(flushToDisk: true);
-        log.Flush(flushToDisk: true);
+        FileStream? wal = null;
+        try
+        {
+            CreatePrivately(file);
+            connection.Open();
+            Execute(Schema);
+            // SQLite writes the log without syncing it; checkpoints sync it, and so does Flush through a handle of its own. That handle
+            // stays open until SQLite has let go of the files: on Linux, closing any handle of a file drops every lock that the
+            // process holds on it, SQLite's too, and a client from outside that then believes itself alone deletes the live log.
+            wal = Open(file + "-wal", FileMode.OpenOrCreate, FileAccess.ReadWrite);
+            wal.Flush(flushToDisk: true);
+            // What a killed run left in the log reaches the file, synced, through SQLite rather than a handle of ours.
+            Execute("PRAGMA wal_checkpoint");
+        }
+        catch
+        {
+            connection.Dispose();
+            wal?.Dispose();
+            folderLock.Dispose();
+            throw;
+        }
+        log = wal;
     }
 
     /// <summary>Does all of the work or none of it. Inside another transaction it is part of that one.</summary>
@@ -161,8 +179,9 @@ sealed class Database : IDisposable
     {
         lock (gate)
         {
-            log.Dispose();
             connection.Dispose();
+            log.Dispose();
+            folderLock.Dispose();
         }
     }
 
@@ -181,7 +200,26 @@ sealed class Database : IDisposable
         return command;
     }
 
-    // The file holds the signing key. SQLite gives its side files the same permissions.
+    // An exclusive lock of its own, beside the database rather than on it, so that letting it go touches none of SQLite's. It goes
+    // with the process, however that ends.
+    static FileStream LockFolder(string folder)
+    {
+        var file = Path.Combine(folder, "backend.lock");
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            return new FileStream(file, options);
+        }
+        catch (IOException busy) when (File.Exists(file))
+        {
+            throw new IOException($"another backend is already using {folder}; only one may serve a data folder at a time", busy);
+        }
+    }
+
+    // The file holds the signing key. SQLite gives its side files the same permissions. This runs before SQLite has the file open,
+    // so no lock of its can be lost.
     static void CreatePrivately(string file)
     {
         if (!File.Exists(file))

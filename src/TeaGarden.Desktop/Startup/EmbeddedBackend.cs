@@ -21,7 +21,7 @@ sealed class EmbeddedBackend(BackendHost host) : IDisposable
         {
             return new EmbeddedBackend(await BackendHost.StartAsync(options));
         }
-        catch (SqliteException error)
+        catch (Exception error) when (error is SqliteException or IOException)
         {
             throw new StartupException($"The database in {options.DataFolder} cannot be opened: {error.Message}", error);
         }

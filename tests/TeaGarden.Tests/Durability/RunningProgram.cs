@@ -30,6 +30,13 @@ sealed class RunningProgram : IDisposable
 
     public int Id => process.Id;
 
+    /// <summary>Waits for the program to end by itself, and returns its exit code.</summary>
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), $"It did not end:\n{string.Join('\n', lines.TakeLast(10))}");
+        return process.ExitCode;
+    }
+
     /// <summary>The first line that contains the text, once it has been written.</summary>
     public string WaitFor(string text)
     {
@@ -56,6 +63,10 @@ sealed class RunningProgram : IDisposable
         process.Kill();
         process.WaitForExit();
     }
+
+    /// <summary>Starts a command with its output redirected, as the default does, with at most so many open files.</summary>
+    public static Func<string, string[], Process> WithFileLimit(int files) =>
+        (program, arguments) => Start("prlimit", [$"--nofile={files}", program, .. arguments]);
 
     static Process Start(string program, string[] arguments) =>
         Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })

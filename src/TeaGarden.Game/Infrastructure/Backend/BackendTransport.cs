@@ -15,13 +15,22 @@ sealed class BackendTransport : IDisposable
     static readonly FrozenDictionary<string, BackendError> Codes = Enum.GetValues<BackendError>()
         .Except([BackendError.Unknown, BackendError.Unreachable]).ToFrozenDictionary(error => error.ToString());
 
+    // The backend closes a connection left idle for 20 s; letting ours go sooner keeps a request off one that is being closed.
+    static readonly TimeSpan IdleConnectionLifetime = TimeSpan.FromSeconds(15);
+
     readonly CancellationTokenSource closing = new();
 
     public BackendTransport(Uri baseUrl, HttpMessageHandler? handler)
     {
         BaseUrl = RequireSafe(baseUrl);
         Closed = closing.Token;
-        handler ??= new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, UseProxy = !baseUrl.IsLoopback };
+        handler ??= new SocketsHttpHandler
+        {
+            AllowAutoRedirect = false,
+            UseCookies = false,
+            UseProxy = !baseUrl.IsLoopback,
+            PooledConnectionIdleTimeout = IdleConnectionLifetime,
+        };
         Http = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
         // The server tags each write with this, which is how a listener is spared its own device's writes.
         Http.DefaultRequestHeaders.Add("X-Client-Id", Guid.NewGuid().ToString("N"));
