@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace TeaGarden.Tests;
 
@@ -40,10 +39,9 @@ public sealed class StaticDataTests
     }
 
     [Fact]
-    public void Tuning_values_parse_alike_in_every_culture_and_bad_ones_give_the_default()
+    public void Tuning_values_parse_alike_in_every_culture_and_bad_ones_give_the_default() => DeviceCulture.Under<StaticDataTests>("de-DE", () =>
     {
         using var rig = new DataRig();
-        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         foreach (var (key, value) in new[] { ("real", "1.5"), ("real", "9"), ("huge", "9999999999"), ("none", "null"), ("list", "[1,") })
             rig.Data.systemProperties.Add(new() { key = key, value = value });
 
@@ -52,7 +50,7 @@ public sealed class StaticDataTests
         Assert.All(["real", "huge", "absent"], key => Assert.Equal(5, rig.Data.GetSystemProperty(key, 5)));
         Assert.All(["none", "list"], key => Assert.Equal([5], rig.Data.GetSystemProperty(key, new[] { 5 })));
         Assert.Equal(4, rig.Log.Count("fail to type cast"));
-    }
+    });
 
     [Fact]
     public void Finders_hand_out_fresh_copies_and_name_what_they_cannot_find()
