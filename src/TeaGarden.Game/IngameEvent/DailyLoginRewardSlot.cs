@@ -19,7 +19,7 @@ public sealed partial class DailyLoginRewardSlot : Button
         (this.isReceived, this.isEnableToReceive) = (isReceived, isEnableToReceive);
         Name = $"day{day.id}";
         headerText.Text = day.nameI18n;
-        dailyLoginRewardItemSlot.Initialize(Showpiece?.sprite, Showpiece is { count: > 1 } item ? $"{item.count}" : "");
+        dailyLoginRewardItemSlot.Initialize(Showpiece?.sprite, Showpiece is { count: > 1 } item ? NumberUtils.FormatNumberWithCommas(item.count) : "");
         received.Active = isReceived;
         ReflectRewardCondition();
     }

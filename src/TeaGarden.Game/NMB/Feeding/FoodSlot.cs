@@ -25,7 +25,7 @@ public sealed class FoodSlot : Button, IDragTarget
 
     public void AddItem(Item food)
     {
-        (item, Name, itemImage.Sprite, itemName.Text, itemCount.Text) = (food, food.id, food.sprite, food.nameI18n, $"{food.count}");
+        (item, Name, itemImage.Sprite, itemName.Text, itemCount.Text) = (food, food.id, food.sprite, food.nameI18n, NumberUtils.FormatNumberWithCommas(food.count));
         Show();
     }
 

@@ -32,8 +32,8 @@ public sealed partial class NMBAbilityUpgradeRequest : Node
     {
         usePreventDowngradeItemCheck.Active = ShellCount > 0 && usingPreventDowngradeItemNullable == true;
         usePreventDowngradeItemText.Text = ShellCount == 0 ? I18n.Format("Not enough shield shell(Prevent downgrade).")
-            : usePreventDowngradeItemCheck.Active ? I18n.Format("Using a shield shell(Prevent downgrade). (amount: {0})", ShellCount)
-            : I18n.Format("Use a shield shell(Prevent downgrade). (amount: {0})", ShellCount);
+            : usePreventDowngradeItemCheck.Active ? I18n.Format("Using a shield shell(Prevent downgrade). (amount: {0})", NumberUtils.FormatNumberWithCommas(ShellCount))
+            : I18n.Format("Use a shield shell(Prevent downgrade). (amount: {0})", NumberUtils.FormatNumberWithCommas(ShellCount));
     }
 
     public void OnTogglePreventDowngradeItemClick()
