@@ -22,12 +22,14 @@ public class CampaignTests
         var documented = BalanceTable.Documented(doc);
         var measured = BalanceTable.Rows(english, [diary]);
         Assert.Equal(measured.Select(cells => cells[..Described]), documented.Select(cells => cells[..Described]));
-        AssertWithin(documented.Select(cells => string.Join(' ', cells[Described..])), measured.Select(cells => string.Join(' ', cells[Described..])));
+        AssertWithin(documented.Select(Pace), measured.Select(Pace));
         AssertWithin([BalanceTable.DocumentedTotals(doc)], [BalanceTable.Totals(english, [diary])]);
     }
 
     /// <summary>The columns of the table that describe a stage, before those of the pace.</summary>
     const int Described = 4;
+
+    static string Pace(string[] cells) => string.Join(' ', cells[Described..]);
 
     static void AssertWithin(IEnumerable<string> documented, IEnumerable<string> measured)
     {

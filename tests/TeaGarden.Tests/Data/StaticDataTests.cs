@@ -39,18 +39,22 @@ public sealed class StaticDataTests
     }
 
     [Fact]
-    public void Tuning_values_parse_alike_in_every_culture_and_bad_ones_give_the_default() => DeviceCulture.Under<StaticDataTests>("de-DE", () =>
+    public void Tuning_values_parse_alike_in_every_culture_and_bad_ones_give_the_default()
     {
-        using var rig = new DataRig();
-        foreach (var (key, value) in new[] { ("real", "1.5"), ("real", "9"), ("huge", "9999999999"), ("none", "null"), ("list", "[1,") })
-            rig.Data.systemProperties.Add(new() { key = key, value = value });
+        DeviceCulture.Under<StaticDataTests>("de-DE", () =>
+        {
+            using var rig = new DataRig();
+            (string Key, string Value)[] rows = [("real", "1.5"), ("real", "9"), ("huge", "9999999999"), ("none", "null"), ("list", "[1,")];
+            foreach (var (key, value) in rows)
+                rig.Data.systemProperties.Add(new() { key = key, value = value });
 
-        Assert.Equal(1.5f, rig.Data.GetSystemProperty("real", 0f));
-        Assert.Equal(9999999999, rig.Data.GetSystemProperty("huge", 0L));
-        Assert.All(["real", "huge", "absent"], key => Assert.Equal(5, rig.Data.GetSystemProperty(key, 5)));
-        Assert.All(["none", "list"], key => Assert.Equal([5], rig.Data.GetSystemProperty(key, new[] { 5 })));
-        Assert.Equal(4, rig.Log.Count("fail to type cast"));
-    });
+            Assert.Equal(1.5f, rig.Data.GetSystemProperty("real", 0f));
+            Assert.Equal(9999999999, rig.Data.GetSystemProperty("huge", 0L));
+            Assert.All(["real", "huge", "absent"], key => Assert.Equal(5, rig.Data.GetSystemProperty(key, 5)));
+            Assert.All(["none", "list"], key => Assert.Equal([5], rig.Data.GetSystemProperty(key, new[] { 5 })));
+            Assert.Equal(4, rig.Log.Count("fail to type cast"));
+        });
+    }
 
     [Fact]
     public void Finders_hand_out_fresh_copies_and_name_what_they_cannot_find()

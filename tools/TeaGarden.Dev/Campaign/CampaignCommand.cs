@@ -11,7 +11,8 @@ static class CampaignCommand
         {
             ["--seed", var text] when int.TryParse(text, out var seed) => [seed],
             ["--seeds", var text] when text.Split('-') is [var first, var last]
-                && int.TryParse(first, out var low) && int.TryParse(last, out var high) && low <= high => Enumerable.Range(low, high - low + 1),
+                && int.TryParse(first, out var low) && int.TryParse(last, out var high) && low <= high
+                => Enumerable.Range(low, high - low + 1),
             _ => [],
         };
         if (!seeds.Any())

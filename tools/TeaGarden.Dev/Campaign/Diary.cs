@@ -41,7 +41,7 @@ public sealed class Diary
 
     public TimeSpan Played => playedBefore;
 
-    /// <summary>Each stage that was played: its cafe days, the gold that they earned on average and the day of its last fame level.</summary>
+    /// <summary>Each stage played: its cafe days, the gold that they earned on average and the day of its last fame level.</summary>
     public IEnumerable<(string StageId, int CafeDays, int GoldADay, int FinishedOnDay)> Stages =>
         takings.Select(entry => (entry.Key, entry.Value.Days, entry.Value.Gold / entry.Value.Days, DayOfFame(entry.Key, TopFame)));
 

@@ -62,7 +62,9 @@ public sealed partial class StageController
         yield return Wait.Seconds(1.4f);
         Play("congrats1");
         fameLight.Hide();
-        (fameLevelInPanel.Text, payBefore.Text, payAfter.Text) = ($"{level}", NumberUtils.FormatNumberWithCommas(stage.PriceAt(level - 1)), NumberUtils.FormatNumberWithCommas(stage.PriceAt(level)));
+        fameLevelInPanel.Text = $"{level}";
+        (payBefore.Text, payAfter.Text) =
+            (NumberUtils.FormatNumberWithCommas(stage.PriceAt(level - 1)), NumberUtils.FormatNumberWithCommas(stage.PriceAt(level)));
         payArrow.Active = payAfter.Active = false;
         fameLevelUpPanel.Show();
         confetti.Restart();

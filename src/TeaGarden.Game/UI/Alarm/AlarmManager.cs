@@ -32,7 +32,8 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
     }
 
     public void OpenPurchasableUsingDiaAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm, Action? onNotEnough) =>
-        Open(mainMessage, subMessage, PlayerData.instance.dia < cost ? onNotEnough : onConfirm, (Sprites.DIA_ICON, NumberUtils.FormatPlain(cost)));
+        Open(mainMessage, subMessage, PlayerData.instance.dia < cost ? onNotEnough : onConfirm,
+            (Sprites.DIA_ICON, NumberUtils.FormatPlain(cost)));
 
     /// <summary>The popup is closed before its action runs, so that an action may open the next popup.</summary>
     public void OnConfirmed()
