@@ -6,9 +6,10 @@ using System.Runtime.CompilerServices;
 namespace TeaGarden.Tests;
 
 /// <summary>
-/// The tests run as the game does, without the platform's culture library, in which no culture but the invariant one can be made.
-/// A player's device has the library all the same when the game is built otherwise, so the few tests that guard what is stored
-/// against the device's own culture run again in a second process of these tests that has it, and pass as that run does.
+/// The tests run as the game does, without the platform's culture library, so no culture but the invariant one can be made here.
+/// The game's code does not rely on running so: it reads and writes its stored texts in the invariant culture whatever the
+/// current one is. The few tests that guard that run again in a second process of these tests that has the library, and pass as
+/// that run does.
 /// </summary>
 static class DeviceCulture
 {
