@@ -14,5 +14,6 @@ public sealed class ShotTests
             Assert.Empty(ShotScript.Overflows(game));
             Assert.Empty(ShotScript.Undersized(game));
             Assert.Empty(ShotScript.HintCovers(game));
+            Assert.Empty(ShotScript.UnseparatedAmounts(game));
         });
 }

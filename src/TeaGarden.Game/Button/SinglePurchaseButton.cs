@@ -10,7 +10,7 @@ public sealed class SinglePurchaseButton : Node
     public SinglePurchaseButton(string icon, Action onClick) =>
         this.Fill().Add(purchaseRealButton = Kit.Button("buy", onClick, Tone.Leaf, Kit.Price(icon, out priceText)).Fill());
 
-    public void Initialize(int price, bool isPurchasable) => Show($"{price}", isPurchasable);
+    public void Initialize(int price, bool isPurchasable) => Show(NumberUtils.FormatPlain(price), isPurchasable);
 
     public void InitializeImpossible(string price) => Show(price, isPurchasable: false);
 

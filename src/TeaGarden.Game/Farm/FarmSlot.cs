@@ -93,7 +93,7 @@ public sealed partial class FarmSlot : Component
 
     IEnumerable<Wait> ShowHarvest(Sprite? crop, int amount)
     {
-        (harvestImage.Sprite, harvestCount.Text) = (crop, $"{amount}");
+        (harvestImage.Sprite, harvestCount.Text) = (crop, NumberUtils.FormatNumberWithCommas(amount));
         harvestImage.Show();
         animator.SetTrigger("harvest");
         yield return Wait.RealSeconds(HarvestSeconds);

@@ -19,7 +19,8 @@ public sealed partial class DailyLoginRewardSlot : Button
         (this.isReceived, this.isEnableToReceive) = (isReceived, isEnableToReceive);
         Name = $"day{day.id}";
         headerText.Text = day.nameI18n;
-        dailyLoginRewardItemSlot.Initialize(Showpiece?.sprite, Showpiece is { count: > 1 } item ? $"{item.count}" : "");
+        var count = Showpiece is { count: > 1 } item ? NumberUtils.FormatNumberWithCommas(item.count) : "";
+        dailyLoginRewardItemSlot.Initialize(Showpiece?.sprite, count);
         received.Active = isReceived;
         ReflectRewardCondition();
     }

@@ -32,6 +32,6 @@ public sealed partial class MailView
     void ShowRewards(List<RewardItem> items)
     {
         foreach (var (picture, count) in items.ConvertAll(item => (item.sprite, item.count)).Take(MostRewardsShown))
-            rewards.Add(new RewardSlot(108)).Initialize(picture, $"{Math.Max(1, count)}");
+            rewards.Add(new RewardSlot(108)).Initialize(picture, NumberUtils.FormatNumberWithCommas(Math.Max(1, count)));
     }
 }

@@ -35,7 +35,7 @@ public sealed class RewardSlot : Node
         foreach (var (index, slot) in slots.Index())
         {
             if (index < rewards.Count)
-                slot.Initialize(rewards[index].sprite, $"{rewards[index].count}");
+                slot.Initialize(rewards[index].sprite, NumberUtils.FormatNumberWithCommas(rewards[index].count));
             else
                 slot.Hide();
         }

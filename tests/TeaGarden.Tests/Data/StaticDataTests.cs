@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace TeaGarden.Tests;
 
@@ -42,16 +41,19 @@ public sealed class StaticDataTests
     [Fact]
     public void Tuning_values_parse_alike_in_every_culture_and_bad_ones_give_the_default()
     {
-        using var rig = new DataRig();
-        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-        foreach (var (key, value) in new[] { ("real", "1.5"), ("real", "9"), ("huge", "9999999999"), ("none", "null"), ("list", "[1,") })
-            rig.Data.systemProperties.Add(new() { key = key, value = value });
+        DeviceCulture.Under<StaticDataTests>("de-DE", () =>
+        {
+            using var rig = new DataRig();
+            (string Key, string Value)[] rows = [("real", "1.5"), ("real", "9"), ("huge", "9999999999"), ("none", "null"), ("list", "[1,")];
+            foreach (var (key, value) in rows)
+                rig.Data.systemProperties.Add(new() { key = key, value = value });
 
-        Assert.Equal(1.5f, rig.Data.GetSystemProperty("real", 0f));
-        Assert.Equal(9999999999, rig.Data.GetSystemProperty("huge", 0L));
-        Assert.All(["real", "huge", "absent"], key => Assert.Equal(5, rig.Data.GetSystemProperty(key, 5)));
-        Assert.All(["none", "list"], key => Assert.Equal([5], rig.Data.GetSystemProperty(key, new[] { 5 })));
-        Assert.Equal(4, rig.Log.Count("fail to type cast"));
+            Assert.Equal(1.5f, rig.Data.GetSystemProperty("real", 0f));
+            Assert.Equal(9999999999, rig.Data.GetSystemProperty("huge", 0L));
+            Assert.All(["real", "huge", "absent"], key => Assert.Equal(5, rig.Data.GetSystemProperty(key, 5)));
+            Assert.All(["none", "list"], key => Assert.Equal([5], rig.Data.GetSystemProperty(key, new[] { 5 })));
+            Assert.Equal(4, rig.Log.Count("fail to type cast"));
+        });
     }
 
     [Fact]

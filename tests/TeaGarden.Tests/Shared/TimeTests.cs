@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -12,12 +11,11 @@ public sealed class TimeTests
     [Theory]
     [InlineData("th-TH")]
     [InlineData("fi-FI")]
-    public void Stored_times_read_back_on_any_device(string culture)
+    public void Stored_times_read_back_on_any_device(string culture) => DeviceCulture.Under<TimeTests>(culture, () =>
     {
-        CultureInfo.CurrentCulture = new CultureInfo(culture);
         var text = TimeUtils.Format(TimeUtils.From(TimeUtils.toEpochmillis(KoreanMidnight)));
         Assert.Equal(("2024-02-01 00:00:00+09:00", KoreanMidnight), (text, TimeUtils.Parse(text)));
-    }
+    });
 
     [Theory]
     [InlineData(-5, "0:00")]

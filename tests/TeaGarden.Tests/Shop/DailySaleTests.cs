@@ -147,7 +147,8 @@ public class DailySaleTests
         Assert.Equal(shown.Count, drawn.Count);
         foreach (var (product, count) in drawn)
         {
-            var odds = shown[product.free ? product.nameI18n : $"{product.nameI18n}({product.price} {I18n.Format(product.currency)})"];
+            var price = $"({NumberUtils.FormatNumberWithCommas(product.price)} {I18n.Format(product.currency)})";
+            var odds = shown[product.free ? product.nameI18n : product.nameI18n + price];
             Assert.Equal(odds, (double)count / Draws, tolerance: 4 * Math.Sqrt(odds * (1 - odds) / Draws));
         }
     }

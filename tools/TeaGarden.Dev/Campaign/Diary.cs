@@ -36,6 +36,15 @@ public sealed class Diary
 
     public int Summons { get; set; }
 
+    /// <summary>The kinds of Mossock met by the last look.</summary>
+    public int Kinds { get; private set; }
+
+    public TimeSpan Played => playedBefore;
+
+    /// <summary>Each stage played: its cafe days, the gold that they earned on average and the day of its last fame level.</summary>
+    public IEnumerable<(string StageId, int CafeDays, int GoldADay, int FinishedOnDay)> Stages =>
+        takings.Select(entry => (entry.Key, entry.Value.Days, entry.Value.Gold / entry.Value.Days, DayOfFame(entry.Key, TopFame)));
+
     public int LastDayOfFame => dayOf.Where(entry => entry.Key.Contains(" fame ")).Select(entry => entry.Value).DefaultIfEmpty(1).Max();
 
     public IEnumerable<string> CompletedQuests => givenQuests.Where(IsPaid);
@@ -68,6 +77,7 @@ public sealed class Diary
     public void Look()
     {
         givenQuests.UnionWith(Player.mainQuests.Concat(Player.unclaimedMainQuests).Select(quest => quest.id));
+        Kinds = Player.playerNMBs.Count;
         foreach (var milestone in Reached().Where(milestone => dayOf.TryAdd(milestone, Day)))
         {
             var minutes = (playedBefore + SittingSoFar).TotalMinutes;
@@ -83,7 +93,7 @@ public sealed class Diary
                 + $"{best} great, {good} good and {failed} bad cups");
         }
         output.WriteLine($"{Day} days, {playedBefore.TotalMinutes:0} minutes in {Sittings} sittings, {DullSittings} with nothing new, "
-            + $"{Summons} summons, {Player.playerNMBs.Count} kinds");
+            + $"{Summons} summons, {Kinds} kinds");
     }
 
     static string Fame(string stageId, int level) => level == 0 ? $"stage {stageId} opened" : $"stage {stageId} fame {level}";

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace TeaGarden.Dev;
 
 /// <summary>Plays to a feature's screens and takes their pictures. Every subclass is found, and run once in each language.</summary>
-public abstract class ShotScript
+public abstract partial class ShotScript
 {
     Locale locale;
     Action<TestGame, string>? camera;
@@ -28,6 +30,21 @@ public abstract class ShotScript
             .Where(button => Math.Min(button.Size.X, button.Size.Y) < Theme.TouchTarget)
             .Select(button => $"{button} is only {button.Size.X:0}×{button.Size.Y:0} px"))
         .Distinct();
+
+    /// <summary>The amounts on screen written without thousands separators: four digits or more in a row that are no part of a
+    /// date, a time, a fraction or a name. The player's gold and candy and the prices on price buttons are written in plain
+    /// digits, wherever they are.</summary>
+    public static IEnumerable<string> UnseparatedAmounts(TestGame game)
+    {
+        string[] balances = [NumberUtils.FormatPlain(game.Player.gold), NumberUtils.FormatPlain(game.Player.dia)];
+        return game.All<Label>()
+            .Where(label => LongNumber().IsMatch(label.Text) && !balances.Contains(label.Text))
+            .Where(label => label.Closest<WalletSubscriber>() == null && label.Closest<SinglePurchaseButton>() == null)
+            .Select(label => $"\"{label.Text}\" in {label}");
+    }
+
+    [GeneratedRegex(@"(?<![\d\p{L}_.:/-])\d{4,}(?![\d\p{L}_.:/-])")]
+    private static partial Regex LongNumber();
 
     /// <summary>What the hint on screen covers: with its sentence, the words on what it points at, on what it names beside
     /// that and on the title of the sheet it is on; with its hand, the words on the control that it taps.</summary>

@@ -32,7 +32,7 @@ public sealed partial class BirdGamePlayingManager : Component, IPressTarget
     public void HandleFinish(BirdGameReport report)
     {
         scoreRoutine?.Stop();
-        score.Text = $"{report.totalScore}";
+        score.Text = NumberUtils.FormatNumberWithCommas(report.totalScore);
         birdGameTrunkSpawner.StopGame();
         foreach (var strip in forest.Strips)
             strip.StopMove();
@@ -66,7 +66,7 @@ public sealed partial class BirdGamePlayingManager : Component, IPressTarget
     {
         while (true)
         {
-            score.Text = $"{report.GetScore(BirdGameReport.Now)}";
+            score.Text = NumberUtils.FormatNumberWithCommas(report.GetScore(BirdGameReport.Now));
             yield return Wait.Seconds(ScoreSeconds);
         }
     }

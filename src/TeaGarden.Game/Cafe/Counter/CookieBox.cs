@@ -23,7 +23,7 @@ public sealed class CookieBox : CounterTool
 
     public void Set(int count)
     {
-        (cookieCount, count_txt.Text, cookie.Active) = (count, $"{count}", false);
+        (cookieCount, count_txt.Text, cookie.Active) = (count, NumberUtils.FormatNumberWithCommas(count), false);
         foreach (var (index, shown) in stock.Index())
             shown.Active = index < count;
     }

@@ -45,7 +45,7 @@ public sealed class Topping : CounterTool
 
     public void UpdateCount()
     {
-        (countText.Text, countText.Color) = ($"{count}", count > 0 ? Theme.Ink : Theme.Berry);
+        (countText.Text, countText.Color) = (NumberUtils.FormatNumberWithCommas(count), count > 0 ? Theme.Ink : Theme.Berry);
         (refillMark.Active, shelfImage.Alpha) = (count <= 0, count > 0 ? 1 : 0.55f);
         countText.Punch(1.4f);
     }

@@ -59,7 +59,7 @@ public sealed partial class Customer
     {
         SayInOwnManner(line);
         figure.SetAnimation(0, "good", loop: false);
-        shownAmount.Text = $"+{amount}";
+        shownAmount.Text = NumberUtils.FormatGain(amount);
         effect.Show();
         Pay(amount);
         Leave(ReactionSeconds, SendGoldToTill);
@@ -69,7 +69,7 @@ public sealed partial class Customer
     {
         Player.SetGold(amount);
         Player.cafePlusGold += amount;
-        goldText.Text = $"{amount}";
+        goldText.Text = NumberUtils.FormatNumberWithCommas(amount);
         itemImage.Show();
         itemImage.PopIn(0.2f, 0.3f);
     }

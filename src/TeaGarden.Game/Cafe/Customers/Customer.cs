@@ -54,7 +54,7 @@ public sealed partial class Customer : Component
         timerSpeed = currentStage.customerTimerSpeed;
         if (CafeAbilityHelper.FindNimbitPlacedAtCafe() is { } manager)
             timerSpeed = 1 / (1 / timerSpeed + manager.BuffByAbilitiesUsingSum("customer_waiting_time", 0) / timerTimeGap);
-        greatExtraGoldRate.Text = $"X{Data.greatExtraGold}";
+        greatExtraGoldRate.Text = NumberUtils.FormatCapitalCount(Data.greatExtraGold);
         Clear();
     }
 

@@ -45,7 +45,7 @@ public sealed partial class TeabagSlot : Button
     {
         var stage = teabagSelectPanel.MenuStage;
         var isFavourite = teabag != null && stage.Favours(teabag);
-        cost.Text = $"{(isFavourite ? stage.Price * DataBase.instance.greatExtraGold : stage.Price)}";
+        cost.Text = NumberUtils.FormatNumberWithCommas(isFavourite ? stage.Price * DataBase.instance.greatExtraGold : stage.Price);
         costPanel.Color = isFavourite ? Theme.Sun : Color.White;
         costPanel.Show();
     }
@@ -96,7 +96,7 @@ public sealed partial class TeabagSlot : Button
     void Display(Teabag shown, TeabagListMode purpose)
     {
         (teabag, mode, Name) = (shown, purpose, shown.id);
-        (image.Sprite, nameText.Text, countText.Text) = (shown.sprite, shown.nameI18n, $"{shown.count}");
+        (image.Sprite, nameText.Text, countText.Text) = (shown.sprite, shown.nameI18n, NumberUtils.FormatNumberWithCommas(shown.count));
         tag1.Active = tag2.Active = mode == TeabagListMode.Stage;
         foreach (var mark in tasteMarks.Values)
             mark.Hide();

@@ -39,7 +39,7 @@ public abstract partial class ToppingMinigame
 
     void ShowPrize(int refill)
     {
-        prizeCount.Text = $"+{refill}";
+        prizeCount.Text = NumberUtils.FormatGain(refill);
         clearEffect.Show();
         clearEffect.FadeIn(0.35f);
         prize.PopIn(0.2f, 0.4f);

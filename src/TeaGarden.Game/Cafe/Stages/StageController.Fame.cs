@@ -19,7 +19,7 @@ public sealed partial class StageController
         }
         famePercentText.Text = $"{record.fameLevel}";
         fameGage.Value = record.fameLevel < table.Length ? record.fameExp * 100 / table[record.fameLevel] * 0.01f : 1;
-        pay.Text = I18n.Format("PRICE: {0}G", ShownStage.PriceAt(record.fameLevel));
+        pay.Text = I18n.Format("PRICE: {0}G", NumberUtils.FormatNumberWithCommas(ShownStage.PriceAt(record.fameLevel)));
         if (record.fameLevel > levelBefore)
             RestartRoutine(ref levelUpRoutine, AnnounceLevel(ShownStage, record.fameLevel));
         if (levelBefore < table.Length)
@@ -62,7 +62,9 @@ public sealed partial class StageController
         yield return Wait.Seconds(1.4f);
         Play("congrats1");
         fameLight.Hide();
-        (fameLevelInPanel.Text, payBefore.Text, payAfter.Text) = ($"{level}", $"{stage.PriceAt(level - 1)}", $"{stage.PriceAt(level)}");
+        fameLevelInPanel.Text = $"{level}";
+        (payBefore.Text, payAfter.Text) =
+            (NumberUtils.FormatNumberWithCommas(stage.PriceAt(level - 1)), NumberUtils.FormatNumberWithCommas(stage.PriceAt(level)));
         payArrow.Active = payAfter.Active = false;
         fameLevelUpPanel.Show();
         confetti.Restart();

@@ -36,5 +36,5 @@ public sealed class CafePlusGoldManager : Component
         Display(PlayerData.instance.cafePlusGold);
     }
 
-    void Display(int gold) => (shown, goldPlusText.Text) = (gold, $"{gold}");
+    void Display(int gold) => (shown, goldPlusText.Text) = (gold, NumberUtils.FormatNumberWithCommas(gold));
 }

@@ -14,6 +14,8 @@ sealed class RatingLine : Node
     public void Set(string countText, int fameEarned)
     {
         count.Text = countText;
-        (fame.Text, fame.Color) = fameEarned < 0 ? ($"{fameEarned}", Theme.Berry) : ($"+{fameEarned}", Theme.DarkLeaf);
+        (fame.Text, fame.Color) = fameEarned < 0
+            ? (NumberUtils.FormatNumberWithCommas(fameEarned), Theme.Berry)
+            : (NumberUtils.FormatGain(fameEarned), Theme.DarkLeaf);
     }
 }

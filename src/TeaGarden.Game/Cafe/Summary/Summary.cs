@@ -62,7 +62,7 @@ public sealed partial class Summary : Component
         StopAllRoutines();
         StopCountingSounds();
         foreach (var (text, key, value, _) in Figures)
-            (text.Text, text.Active) = (I18n.Format(key, value), true);
+            (text.Text, text.Active) = (I18n.Format(key, NumberUtils.FormatNumberWithCommas(value)), true);
         ShowFameDetail();
         Finish();
         SoundManager.instance.PlaySE(stampSound);
@@ -119,11 +119,11 @@ public sealed partial class Summary : Component
             SoundManager.instance.PlaySE(sound);
             for (var step = Math.Max(0, value - CountedSteps); step < value; step++)
             {
-                text.Text = I18n.Format(key, step);
+                text.Text = I18n.Format(key, NumberUtils.FormatNumberWithCommas(step));
                 yield return countSpeed;
             }
             SoundManager.instance.StopSE(sound);
-            text.Text = I18n.Format(key, value);
+            text.Text = I18n.Format(key, NumberUtils.FormatNumberWithCommas(value));
             text.Punch(1.08f);
             yield return countSpeed;
         }
@@ -139,7 +139,7 @@ public sealed partial class Summary : Component
     void ShowFameDetail()
     {
         foreach (var (line, key, count, fameEach) in Ratings)
-            line.Set(I18n.Format(key, count), count * fameEach);
+            line.Set(I18n.Format(key, NumberUtils.FormatNumberWithCommas(count)), count * fameEach);
         fameDetail.Show();
         fameDetail.FadeTo(isTimeOut ? 1 : 0.5f, 0.2f);
     }

@@ -23,7 +23,7 @@ public sealed partial class CafeManagement : Component
     {
         foreach (var slot in rows.Children.OfType<CafeManageSlot>())
             slot.Refresh();
-        goldCount.Text = NumberUtils.FormatNumberWithCommas(Player.gold);
+        goldCount.Text = NumberUtils.FormatPlain(Player.gold);
     }
 
     protected override void OnCreate()

@@ -53,7 +53,7 @@ public sealed class Stage
     public Sprite? bg => Sprites.Load(bgSpritePath);
     public Taste taste => tasteString switch { "scent" => Taste.scent, "earthy" => Taste.earthy, "sweet" => Taste.sweet, _ => Taste.sour };
     public string unlockEssentialText => I18n.Format("{0} essential stage level {1}", unlockEssentialStage, unlockEssentialStageLevel);
-    public string unlockDescription => I18n.Format("unlockDescription {0}", minGold);
+    public string unlockDescription => I18n.Format("unlockDescription {0}", NumberUtils.FormatNumberWithCommas(minGold));
 
     /// <summary>What a good cup pays at the player's present fame.</summary>
     public int Price => PriceAt(PlayerData.instance.FindStageData(id)?.fameLevel ?? 0);

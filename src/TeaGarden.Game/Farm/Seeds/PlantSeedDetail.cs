@@ -24,7 +24,7 @@ public sealed class PlantSeedDetail : Component
         (seedName.Text, seedDescription.Text, seedIcon.Sprite) = (seed.nameI18n, seed.descriptionI18n, seed.iconSprite);
         growingDifficulty.Text = I18n.Format("Plants can wilt with a {0}% chance at each stage of growth.", witherChance);
         growingTimeSecond.Text = TimeSpan.FromSeconds(seed.growingTimeSecond).ToString(TimeUtils.HHMMSS);
-        reward.Text = I18n.Format("number{0} of item{1}", food.nameI18n, seed.rewardItemAmount);
+        reward.Text = I18n.Format("number{0} of item{1}", food.nameI18n, NumberUtils.FormatNumberWithCommas(seed.rewardItemAmount));
         Show();
         SoundManager.instance.PlaySE("click_confirm");
     }

@@ -55,7 +55,7 @@ public sealed partial class GardenDecoDetailPanel : Component
         nameText.Text = $"{deco.nameI18n} ({I18n.Format("{0}/{1}", own, deco.maxPossessableCount)})";
         descriptionText.Text = deco.descriptionI18n;
         (image.Sprite, image.Alpha) = (deco.iconSprite, placed < own ? 1 : UnavailableAlpha);
-        (placedCountText.Text, gardeningExpText.Text) = ($"{placed}", $"{deco.gardeningExp}");
+        (placedCountText.Text, gardeningExpText.Text) = ($"{placed}", NumberUtils.FormatNumberWithCommas(deco.gardeningExp));
         multiPurchaseButton.Initialize(deco.currency, deco.price);
         multiPurchaseButton.Active = own < deco.maxPossessableCount;
         placeButton.Active = placed < own;

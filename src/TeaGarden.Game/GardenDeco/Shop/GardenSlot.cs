@@ -23,7 +23,7 @@ public sealed class GardenSlot : Button
     {
         (gardenDeco, Name, image.Sprite, interactableIcon.Active) = (deco, deco.id, deco.iconSprite, deco.interactable);
         currencyIcon.Sprite = Sprites.Load(deco.currency == "DIA" ? Sprites.DIA_ICON : Sprites.GOLD_ICON);
-        priceText.Text = $"{deco.price}";
+        priceText.Text = NumberUtils.FormatNumberWithCommas(deco.price);
         Clicked.RemoveAllListeners();
         Clicked.AddListener(onDetailClick);
         RefreshPossessText();

@@ -37,7 +37,7 @@ public sealed class GardeningStatsSubscriber : Component
     public void RefreshStats()
     {
         levelText.Text = $"{Stats.CalculateLevel()}";
-        availableStatsText.Text = $"{Stats.CalculateAvailableStats()}";
+        availableStatsText.Text = NumberUtils.FormatNumberWithCommas(Stats.CalculateAvailableStats());
         expSlider.Value = Stats.CalculateExpRatio();
         foreach (var row in rows)
             row.Refresh();

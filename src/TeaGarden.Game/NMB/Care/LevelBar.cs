@@ -18,7 +18,8 @@ public sealed class LevelBar : Node
 
     /// <summary>A creature's experience against what its next level takes, as a text and as a share.</summary>
     public static (string Text, float Share) Progress(NMBData nmb) => DataBase.instance.nmbExpTable is var table && nmb.lv < table.Length
-        ? (I18n.Format("{0}/{1}", nmb.exp, table[nmb.lv]), (float)nmb.exp / table[nmb.lv])
+        ? (I18n.Format("{0}/{1}", NumberUtils.FormatNumberWithCommas(nmb.exp), NumberUtils.FormatNumberWithCommas(table[nmb.lv])),
+            (float)nmb.exp / table[nmb.lv])
         : (I18n.Format("MAX"), 1);
 
     public void Show(NMBData nmb, bool offersLevelUp)

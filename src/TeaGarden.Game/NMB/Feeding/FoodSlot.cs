@@ -25,7 +25,8 @@ public sealed class FoodSlot : Button, IDragTarget
 
     public void AddItem(Item food)
     {
-        (item, Name, itemImage.Sprite, itemName.Text, itemCount.Text) = (food, food.id, food.sprite, food.nameI18n, $"{food.count}");
+        (item, Name, itemImage.Sprite, itemName.Text) = (food, food.id, food.sprite, food.nameI18n);
+        itemCount.Text = NumberUtils.FormatNumberWithCommas(food.count);
         Show();
     }
 

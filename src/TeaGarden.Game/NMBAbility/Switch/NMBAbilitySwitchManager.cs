@@ -31,7 +31,8 @@ public sealed partial class NMBAbilitySwitchManager : WizardService
 
     public bool IsSwitchingNow() => switchingNow;
 
-    public void ChangePurchaseButtonStatus() => (switchCost.Text, purchaseButton.Interactable) = ($"{Price}", IsPurchasable());
+    public void ChangePurchaseButtonStatus() =>
+        (switchCost.Text, purchaseButton.Interactable) = (NumberUtils.FormatNumberWithCommas(Price), IsPurchasable());
 
     public void OnPurchase()
     {

@@ -31,9 +31,10 @@ public sealed partial class NMBAbilityUpgradeRequest : Node
     public void ChangePreventDowngradeItemTextAndCheck()
     {
         usePreventDowngradeItemCheck.Active = ShellCount > 0 && usingPreventDowngradeItemNullable == true;
+        var shells = NumberUtils.FormatNumberWithCommas(ShellCount);
         usePreventDowngradeItemText.Text = ShellCount == 0 ? I18n.Format("Not enough shield shell(Prevent downgrade).")
-            : usePreventDowngradeItemCheck.Active ? I18n.Format("Using a shield shell(Prevent downgrade). (amount: {0})", ShellCount)
-            : I18n.Format("Use a shield shell(Prevent downgrade). (amount: {0})", ShellCount);
+            : usePreventDowngradeItemCheck.Active ? I18n.Format("Using a shield shell(Prevent downgrade). (amount: {0})", shells)
+            : I18n.Format("Use a shield shell(Prevent downgrade). (amount: {0})", shells);
     }
 
     public void OnTogglePreventDowngradeItemClick()

@@ -33,7 +33,7 @@ public sealed partial class ResourceAnimator : SceneSingleton<ResourceAnimator>
     {
         if (countText.Active)
             return;
-        countText.Text = $"+ {count}";
+        countText.Text = "+ " + NumberUtils.FormatPlain(count);
         countText.WorldPosition = start.WorldPosition;
         countText.Show();
         countText.PopIn(0.4f);

@@ -109,7 +109,7 @@ public sealed partial class ChestManager : Component
         yield return Wait.RealSeconds(RevealPause);
         foreach (var (slot, item) in slots.Zip(shown.items))
         {
-            slot.Initialize(item.sprite, item.nameI18n, $"x{(item.count == 0 ? 1 : item.count)}");
+            slot.Initialize(item.sprite, item.nameI18n, NumberUtils.FormatCount(item.count == 0 ? 1 : item.count));
             slot.PopIn(0.1f, slotDelay);
             sparkles.Play(0, 0, slot.image.WorldPosition);
             SoundManager.instance.PlaySE("item_pop");

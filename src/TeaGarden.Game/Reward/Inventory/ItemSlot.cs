@@ -54,7 +54,7 @@ public sealed class ItemSlot : Button
 
     void Present(string id, Sprite? sprite, string name, int count)
     {
-        (Name, itemImage.Sprite, itemName.Text, itemCount.Text) = (id, sprite, name, $"{count}");
+        (Name, itemImage.Sprite, itemName.Text, itemCount.Text) = (id, sprite, name, NumberUtils.FormatNumberWithCommas(count));
         Show();
     }
 }

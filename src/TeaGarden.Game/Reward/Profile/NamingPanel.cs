@@ -13,7 +13,8 @@ public sealed partial class NamingPanel : Component
     public void Open(string title, string defaultName, int diaCost, Action? onConfirmed)
     {
         (confirmed, this.diaCost) = (onConfirmed, diaCost);
-        (this.title.Text, this.defaultName.Text, diaCostText.Text, nameInput.Text) = (title, defaultName, $"{diaCost}", "");
+        (this.title.Text, this.defaultName.Text, nameInput.Text) = (title, defaultName, "");
+        diaCostText.Text = NumberUtils.FormatNumberWithCommas(diaCost);
         freeButton.Active = diaCost <= 0;
         costButton.Active = !freeButton.Active;
         costButton.Interactable = PlayerData.instance.dia >= diaCost;

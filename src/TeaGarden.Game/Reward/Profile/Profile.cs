@@ -27,8 +27,8 @@ public sealed partial class Profile : Component
     public void UpdateProfile()
     {
         nmbCollected.Text = $"{Player.CalculateNmbCollectedPercent()}%";
-        nmbLevelSum.Text = $"{Player.nmbLevelSum}";
-        fameSum.Text = $"{Player.CalculateFameSum()}";
+        nmbLevelSum.Text = NumberUtils.FormatNumberWithCommas(Player.nmbLevelSum);
+        fameSum.Text = NumberUtils.FormatNumberWithCommas(Player.CalculateFameSum());
         decoLevel.Text = $"{Player.gardeningStats.CalculateLevel()}";
         (nickname.Text, cafeName.Text) = (Player.nickname ?? "", Player.cafeName ?? "");
         ShowPortrait();

@@ -17,11 +17,12 @@ public sealed partial class QuestSlot : Button
     {
         var goal = quest.maxCounts[quest.level];
         (subQuest, icon.Sprite) = (quest, quest.icon);
-        content.Text = $"{I18n.Format(quest.content, goal)} ({quest.currentCount}/{goal})";
+        var shownGoal = NumberUtils.FormatNumberWithCommas(goal);
+        content.Text = $"{I18n.Format(quest.content, shownGoal)} ({NumberUtils.FormatNumberWithCommas(quest.currentCount)}/{shownGoal})";
         (mainQuestBackground.Active, gage.Active, complete.Active) = (false, true, quest.CheckCleared());
         gage.SetValue(quest.currentCount, goal);
-        rewardSlots[0].Initialize(dia, $"{quest.diaReward}");
-        rewardSlots[1].Initialize(gold, $"{quest.goldReward}");
+        rewardSlots[0].Initialize(dia, NumberUtils.FormatNumberWithCommas(quest.diaReward));
+        rewardSlots[1].Initialize(gold, NumberUtils.FormatNumberWithCommas(quest.goldReward));
         rewardSlots[2].Hide();
         Show();
     }

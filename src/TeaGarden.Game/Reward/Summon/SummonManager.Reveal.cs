@@ -104,7 +104,7 @@ public sealed partial class SummonManager
     /// <param name="needed">What the next level takes; 0 at the last level.</param>
     void ShowExp(int before, int plus, int needed)
     {
-        expPlusText.Text = $"+{plus}";
+        expPlusText.Text = NumberUtils.FormatGain(plus);
         expText.Text = needed > 0 ? $"{before + plus} / {needed}" : I18n.Format("MAX");
         expFill.Value = needed > 0 ? Math.Min(1, (float)(before + plus) / needed) : 1;
     }

@@ -140,8 +140,8 @@ public sealed partial class SummonManager : Component
         ticketCount = Player.FindEtc(TicketId)?.count ?? 0;
         ticketIcon.Active = ticketCount > 0;
         diaIcon.Active = !ticketIcon.Active;
-        summonCost.Text = ticketIcon.Active ? $"{ticketCount}/1" : $"{Price}";
-        diaCount.Text = NumberUtils.FormatNumberWithCommas(Player.dia);
+        summonCost.Text = ticketIcon.Active ? $"{ticketCount}/1" : NumberUtils.FormatNumberWithCommas(Price);
+        diaCount.Text = NumberUtils.FormatPlain(Player.dia);
     }
 
     void ShowIdle()

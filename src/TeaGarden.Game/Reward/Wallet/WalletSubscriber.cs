@@ -56,7 +56,7 @@ public sealed class WalletSubscriber : Row
             if (settled == target && elapsed > 0)
                 return;
             var t = Math.Min(1d, elapsed / changingDurationTimeSecond);
-            text.Text = $"{(long)(settled + (target - settled) * t)}";
+            text.Text = NumberUtils.FormatPlain((long)(settled + (target - settled) * t));
             elapsed += FrameTime.FixedDelta;
             if (t >= 1)
                 settled = target;

@@ -60,7 +60,7 @@ public sealed partial class ShopCurrencyDailyRewardUsingAdManager : Component
         var isWaiting = left > 0 && !adFree && Now <= readyAt && left != maxCountOfReward;
 
         countText.Text = I18n.Format("{0}/{1}", left, maxCountOfReward);
-        rewardAmountText.Text = "x" + NumberUtils.FormatNumberWithCommas(countOfReward);
+        rewardAmountText.Text = NumberUtils.FormatCount(countOfReward);
         (iconFree.Active, iconAd.Active) = (adFree, !adFree);
         (soldout.Active, soldoutRollbackTimer.Text) = (left <= 0, ShopRefreshTimer.TimeToNextDay());
         intervalWatchingTimerText.Text = TimeUtils.CreateLeftTimer(Now, readyAt, TimeUtils.MSS, intervalTimeOfReward);

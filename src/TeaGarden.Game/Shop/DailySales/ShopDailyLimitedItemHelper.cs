@@ -64,7 +64,8 @@ public static class ShopDailyLimitedItemHelper
     [
         new() { head = true, name = I18n.Format("SALES SLOT(5)") },
         new() { name = I18n.Format("> Sampling without replacement") },
-        .. Odds("salesSlot", pool, product => $"{product.nameI18n}({product.price} {I18n.Format(product.currency)})"),
+        .. Odds("salesSlot", pool,
+            product => $"{product.nameI18n}({NumberUtils.FormatNumberWithCommas(product.price)} {I18n.Format(product.currency)})"),
     ];
 
     static IEnumerable<ProbabilityTableRecord> Odds(string slot, List<ShopProduct> pool, Func<ShopProduct, string> nameOf)

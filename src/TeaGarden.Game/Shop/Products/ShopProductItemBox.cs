@@ -21,6 +21,6 @@ public sealed class ShopProductItemBox : Node
         (image.Sprite, title.Text) = (item.sprite, item.nameI18n ?? "");
         (description.Text, detail.Text) = (item.descriptionI18n ?? "", item.detailI18n ?? "");
         detail.Active = detail.Text != "" && detail.Text != description.Text;
-        amount.Text = item.amount < 2 ? "" : "x" + NumberUtils.FormatNumberWithCommas(item.amount);
+        amount.Text = item.amount < 2 ? "" : NumberUtils.FormatCount(item.amount);
     }
 }

@@ -84,6 +84,6 @@ public sealed partial class ShopProductSlot
         detailButton.Add(Kit.Icon("info", 52).At(Engine.Anchor.TopLeft, -8, 8));
         mainImage.Moving(Motion.Bob(4, 2.6f));
         foreach (var item in shopProduct.items.Count > 1 ? shopProduct.items.Take(ContentsShown) : [])
-            contents.Add(new RewardSlot(90)).Initialize(item.sprite, $"{item.amount}");
+            contents.Add(new RewardSlot(90)).Initialize(item.sprite, NumberUtils.FormatNumberWithCommas(item.amount));
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class ShopProductSlot : Component
     {
         productName.Text = shopProduct.nameI18n;
         productDescription?.Text = StringUtils.IsNonEmpty(shopProduct.description) ? shopProduct.descriptionI18n : "";
-        amount.Text = shopProduct.items is [var only] && nmbGraphic == null ? "X" + NumberUtils.FormatNumberWithCommas(only.amount) : "";
+        amount.Text = shopProduct.items is [var only] && nmbGraphic == null ? NumberUtils.FormatCapitalCount(only.amount) : "";
         amountTag.Active = amount.Text != "";
         (ribbon.Active, ribbonText.Text) = (StringUtils.IsNonEmpty(shopProduct.constraint), shopProduct.constraintI18n);
         ShowPicture();

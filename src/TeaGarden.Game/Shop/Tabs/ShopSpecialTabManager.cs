@@ -21,7 +21,8 @@ public sealed class ShopSpecialTabManager : DailySalePage
 
     protected override DateTimeOffset DrawnAt => Player.lastShopTeabagProductsRefreshedDateTimeOffset;
 
-    public void UpdateStarPieceCount() => starPieceCount.Text = $"{Player.FindEtc(Item.StarPieceId)?.count ?? 0}";
+    public void UpdateStarPieceCount() =>
+        starPieceCount.Text = NumberUtils.FormatNumberWithCommas(Player.FindEtc(Item.StarPieceId)?.count ?? 0);
 
     protected override void PlaceSale()
     {

@@ -28,7 +28,8 @@ public sealed partial class TradeManager
         newSlotButton = new Node().With(
             Kit.Pill(Theme.Cream).Sized(380, 76).At(0, -80).With(Kit.Text("Add Merchant").OneLine().Fill(24, 6, 24, 6)),
             Kit.Button("newSlot", ClickNewSlotButton, Tone.Sun, new Row(12,
-                Kit.Icon("plus", 52), Kit.Icon("candy", 60), Kit.Label(42, $"{newSlotCost}").Outlined())).Sized(320, 108).At(0, -190)),
+                Kit.Icon("plus", 52), Kit.Icon("candy", 60), Kit.Label(42, NumberUtils.FormatNumberWithCommas(newSlotCost)).Outlined()))
+                .Sized(320, 108).At(0, -190)),
         new ParticleEmitter(Effects.Petals),
         Kit.BackButton(ClosePanel),
         refreshButton = Kit.IconButton("refresh", ClickRefresh, "tradeRefresh", 112).At(Engine.Anchor.TopRight, -40, -32),

@@ -69,7 +69,7 @@ public sealed partial class TradeSlot : Component
             return;
         buyButton.Interactable = isHaveTeabag;
         teaCountText.Color = isHaveTeabag ? Theme.Ink : Theme.Berry;
-        ownedText.Text = I18n.Format("tradeOwned", Owned);
+        ownedText.Text = I18n.Format("tradeOwned", NumberUtils.FormatNumberWithCommas(Owned));
     }
 
     public void Buy()
@@ -107,8 +107,8 @@ public sealed partial class TradeSlot : Component
     void Offer(Sprite? picture, int amount, int price)
     {
         teabag = DataBase.instance.FindTeabag(App.Random.Pick(Player.playerNMBs).id);
-        (teaCount, teaCountText.Text, teaImage.Sprite) = (price, $"x{price}", teabag.sprite);
-        (rewardImage.Sprite, rewardCountText.Text) = (picture, $"{amount}");
+        (teaCount, teaCountText.Text, teaImage.Sprite) = (price, NumberUtils.FormatCount(price), teabag.sprite);
+        (rewardImage.Sprite, rewardCountText.Text) = (picture, NumberUtils.FormatNumberWithCommas(amount));
         (soldOut.Active, salePanel.Active) = (false, true);
         salePanel.PopIn();
         CheckAble();

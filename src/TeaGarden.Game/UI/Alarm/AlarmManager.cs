@@ -32,7 +32,8 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
     }
 
     public void OpenPurchasableUsingDiaAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm, Action? onNotEnough) =>
-        Open(mainMessage, subMessage, PlayerData.instance.dia < cost ? onNotEnough : onConfirm, (Sprites.DIA_ICON, $"{cost}"));
+        Open(mainMessage, subMessage, PlayerData.instance.dia < cost ? onNotEnough : onConfirm,
+            (Sprites.DIA_ICON, NumberUtils.FormatPlain(cost)));
 
     /// <summary>The popup is closed before its action runs, so that an action may open the next popup.</summary>
     public void OnConfirmed()
@@ -64,7 +65,7 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
         detail_img.Sprite = detail.sprite;
         detail_name.Text = detail.name ?? "";
         (detail_description.Text, detail_description.Active) = (detail.description ?? "", detail.existDescription);
-        (detail_count.Text, detail_count.Active) = ($"{detail.count}", detail.existCount);
+        (detail_count.Text, detail_count.Active) = (NumberUtils.FormatPlain(detail.count), detail.existCount);
         (detail_scent.Text, detail_earthy.Text) = ($"{detail.scent}", $"{detail.earthy}");
         (detail_sweet.Text, detail_sour.Text) = ($"{detail.sweet}", $"{detail.sour}");
         (detail_tagA.Sprite, detail_tagB.Sprite) = (detail.tagA, detail.tagB);

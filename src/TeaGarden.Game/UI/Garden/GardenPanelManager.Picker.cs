@@ -54,7 +54,7 @@ public sealed partial class GardenPanelManager
     {
         var price = RoomPrice;
         buyNmbGardenSlotText.key = price == null ? "buyNmbGardenSlotMax" : "buyNmbGardenSlot";
-        buyNmbGardenSlotCost.Text = $"{price}";
+        buyNmbGardenSlotCost.Text = price is { } cost ? NumberUtils.FormatNumberWithCommas(cost) : "";
         (buyNmbGardenSlotButton.Active, buyNmbGardenSlotButton.Interactable) = (price != null, Player.dia >= price);
         buyNmbGardenSlotPanel.Show();
     }

@@ -13,7 +13,7 @@ public sealed class BuffEffect : Row
     public void Initialize(Vector2 anchoredPosition, int amount)
     {
         Position = anchoredPosition;
-        amountText.Text = "+" + NumberUtils.FormatNumberWithCommas(amount);
+        amountText.Text = NumberUtils.FormatGain(amount);
     }
 
     public void StartAnimation()
