@@ -64,11 +64,15 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     bool hasMadeTexture;
     int ordered;
     int unseen;
+    int unseenBehind;
     long paintedSinceTrim;
     int newTexts;
 
     /// <summary>Whether everything that was asked for has been painted.</summary>
     public bool IsSettled => ordered == 0;
+
+    /// <summary>Whether every picture asked for, in sight or behind a cover, has something painted to show.</summary>
+    public bool HasPaintedAll => unseen == 0 && unseenBehind == 0;
 
     /// <summary>Whether this frame has neither asked for a picture nor taken one in, and nothing is still being painted.</summary>
     public bool IsCalm => IsSettled && !hasChanged;
@@ -99,7 +103,10 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
 
     /// <summary>Sees to it that the picture gets painted at a scale that suits.</summary>
     /// <param name="seen">The part of the picture on the screen, in fractions of it: what its tiles must cover.</param>
-    public void Request(Picture picture, float density, float windowScale, bool isAtRest, Rect seen)
+    /// <param name="isBehind">
+    /// Whether the picture lies behind a cover about to lift: painted like one in sight, but no frame waits for it.
+    /// </param>
+    public void Request(Picture picture, float density, float windowScale, bool isAtRest, Rect seen, bool isBehind = false)
     {
         if (!entries.TryGetValue(picture, out var entry))
             entries.Add(picture, entry = new Entry());
@@ -115,7 +122,7 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         {
             // The scale suits, but what has come into sight since it was painted has not been painted at it yet.
             if (nearest.IsTile)
-                OrderTiles(entry, picture, nearest.Scale, seen);
+                OrderTiles(entry, picture, nearest.Scale, seen, isBehind);
             return;
         }
         if (entry.IsOrdered)
@@ -130,16 +137,16 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
             scale = Limit(picture, windowScale * (nearest == null ? FirstDensity(picture, density) : NextStep(density)));
         if (IsTiled(picture, scale))
         {
-            OrderTiles(entry, picture, scale, seen);
+            OrderTiles(entry, picture, scale, seen, isBehind);
             if (entry.NearestWhole(scale) == null)
-                Order(entry, new PaintJob(picture, StandInScale(picture)));
+                Order(entry, new PaintJob(picture, StandInScale(picture)), isBehind);
         }
         else if (entry.Nearest(scale)?.Scale != scale)
         {
             var job = new PaintJob(picture, scale);
             if (isStep)
                 zoomSteps.Add(job);
-            Order(entry, job);
+            Order(entry, job, isBehind);
         }
     }
 
@@ -237,13 +244,13 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
     float StandInScale(Picture picture) =>
         Limit(picture, StandInShare * MathF.Sqrt(MostWholeWindows * windowPixels / (picture.Size.X * picture.Size.Y)));
 
-    void OrderTiles(Entry entry, Picture picture, float scale, Rect seen)
+    void OrderTiles(Entry entry, Picture picture, float scale, Rect seen, bool isBehind)
     {
         var cells = new TileGrid(picture.Size, scale).Covering(seen);
         for (var i = 0; i < cells.Count; i++)
         {
             if (entry.Tile(scale, cells[i]) == null && !entry.IsTileOrdered(scale, cells[i]))
-                Order(entry, new PaintJob(picture, scale, cells[i]));
+                Order(entry, new PaintJob(picture, scale, cells[i]), isBehind);
         }
     }
 
@@ -271,19 +278,27 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
 
     static float NextStep(float density) => float.Exp2(MathF.Ceiling(MathF.Log2(density) * StepsPerOctave - 0.1f) / StepsPerOctave);
 
-    void Order(Entry entry, PaintJob job)
+    void Order(Entry entry, PaintJob job, bool isBehind = false)
     {
         // A tile that nothing stands in for leaves a hole until it comes, as a new picture would.
         var isFirst = job.Tile < 0 ? entry.Rasters.Count == 0 : entry.NearestWhole(job.Scale) == null;
+        var sight = !isFirst ? Sight.Sharpening : isBehind ? Sight.FirstBehind : Sight.First;
         hasChanged = true;
-        hasShownNew |= isFirst;
-        entry.Orders.Add((job, isFirst));
+        hasShownNew |= sight == Sight.First;
+        entry.Orders.Add((job, sight));
         ordered++;
-        unseen += isFirst ? 1 : 0;
-        var isNewText = isFirst && job.Picture is TextPicture;
-        newTexts += isNewText ? 1 : 0;
+        Count(job, sight, 1);
         // A new text goes ahead of every other picture: a counter changes every frame, and would flicker behind a backdrop.
+        var isNewText = sight == Sight.First && job.Picture is TextPicture;
         painters.Order(job, isNewText ? Haste.ThisFrame : isFirst ? Haste.FirstSight : Haste.Sharpening);
+    }
+
+    // What the frames wait for, and what a cover waits for before it lifts.
+    void Count(PaintJob job, Sight sight, int change)
+    {
+        unseen += sight == Sight.First ? change : 0;
+        newTexts += sight == Sight.First && job.Picture is TextPicture ? change : 0;
+        unseenBehind += sight == Sight.FirstBehind ? change : 0;
     }
 
     // A frame makes at most one texture of its own for a picture, and a sharper scale of what shows already waits for a frame that
@@ -318,10 +333,8 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         var isTooLate = IsTooLate(entry, job);
         var isPassing = IsPassing(job);
         zoomSteps.Remove(job);
-        var isFirst = entry.TakeOrder(job);
         ordered--;
-        unseen -= isFirst ? 1 : 0;
-        newTexts -= isFirst && job.Picture is TextPicture ? 1 : 0;
+        Count(job, entry.TakeOrder(job), -1);
         using (var bitmap = job.Bitmap)
         {
             if (bitmap != null && !isTooLate)
@@ -472,12 +485,25 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         atlas.Remove(raster);
     }
 
+    /// <summary>What a picture being painted stands in place of.</summary>
+    enum Sight
+    {
+        /// <summary>A sharper scale of what shows already.</summary>
+        Sharpening,
+
+        /// <summary>Nothing: it leaves a hole in sight until it comes.</summary>
+        First,
+
+        /// <summary>Nothing, behind a cover about to lift.</summary>
+        FirstBehind,
+    }
+
     sealed class Entry
     {
         public List<Raster> Rasters { get; } = [];
 
         /// <summary>The jobs being painted, and whether each was ordered with nothing to stand in for it.</summary>
-        public List<(PaintJob Job, bool IsFirstSight)> Orders { get; } = [];
+        public List<(PaintJob Job, Sight Sight)> Orders { get; } = [];
 
         public float WantedScale { get; set; }
 
@@ -537,15 +563,15 @@ sealed class RasterCache(GraphicsDevice device, Action<Picture, Exception> onBro
         }
 
         /// <summary>Forgets the order of a finished job, and tells whether it had been ordered with nothing to stand in for it.</summary>
-        public bool TakeOrder(PaintJob job)
+        public Sight TakeOrder(PaintJob job)
         {
             for (var i = 0; ; i++)
             {
                 if (ReferenceEquals(Orders[i].Job, job))
                 {
-                    var isFirstSight = Orders[i].IsFirstSight;
+                    var sight = Orders[i].Sight;
                     Orders.RemoveAt(i);
-                    return isFirstSight;
+                    return sight;
                 }
             }
         }
