@@ -11,8 +11,6 @@ sealed class FrameMeter(DesktopGame desktop)
     const int HurriedFramesToADraw = 30;
 
     List<FrameCost>? recording;
-    List<FrameCost> watched = [];
-    int framesToWatch;
     Interleaving? floor;
     long lastStart;
 
@@ -32,13 +30,6 @@ sealed class FrameMeter(DesktopGame desktop)
             play(new TestGame(desktop.App, meter.RunFrame), meter);
             desktop.Window.Close();
         });
-    }
-
-    /// <summary>Keeps the next frames that are drawn, whether or not they are recorded too.</summary>
-    public List<FrameCost> Watch(int frames)
-    {
-        (watched, framesToWatch) = ([], frames);
-        return watched;
     }
 
     public List<FrameCost> Record(Action play)
@@ -107,14 +98,8 @@ sealed class FrameMeter(DesktopGame desktop)
         desktop.Window.PresentAndFinish();
         var whole = Stopwatch.GetElapsedTime(lastStart);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        var cost = new FrameCost(updated.TotalMilliseconds, drawn.TotalMilliseconds, whole.TotalMilliseconds, bytes, desktop.Window.DrawCalls,
-            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, desktop.Window.Unpainted);
-        recording?.Add(cost);
-        if (framesToWatch > 0 && !ReferenceEquals(recording, floor?.Floor.Frames))
-        {
-            watched.Add(cost);
-            framesToWatch--;
-        }
+        recording?.Add(new(updated.TotalMilliseconds, drawn.TotalMilliseconds, whole.TotalMilliseconds, bytes, desktop.Window.DrawCalls,
+            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, desktop.Window.Unpainted));
     }
 
     /// <summary>Frames recorded in several stretches, with the real time and the process's time that the stretches took.</summary>

@@ -9,9 +9,6 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
     const float OpeningSeconds = 0.75f;
     const int Gates = 6;
 
-    // The loading screen's fade, and a little more.
-    const int FramesAfterLoading = 60;
-
     // Half a second of a scene, then a quarter of the floor: close enough that both see the same load on a busy machine.
     static readonly (int Game, int Bare) FramesInRun = (30, 15);
 
@@ -21,8 +18,8 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
     readonly Dictionary<string, List<FrameCost>> scenes = [];
     readonly Dictionary<string, FrameMeter.Run> floors = [];
     readonly Dictionary<string, double> coresBusy = [];
-    // The frames that follow each time that the loading screen starts to lift.
-    readonly List<List<FrameCost>> afterLoadings = [];
+    // The frames of the loading screen's fade into the garden.
+    List<FrameCost> afterLoading = [];
 
     public static void Run(TestGame game, FrameMeter meter) => new WindowBench(game, meter).Play();
 
@@ -48,7 +45,6 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
         var loading = SceneMediator.instance.loadingScreen;
         var isFading = false;
         loading.loadingDone.AddListener(() => isFading = true);
-        loading.loadingDone.AddListener(() => afterLoadings.Add(meter.Watch(FramesAfterLoading)));
         game.WaitUntil(() => game.IsShown("welcome/start"));
         game.Wait(1);
         // The scene is built in one frame behind the loading screen. That is no hitch in play, so it is a figure of its own.
@@ -58,7 +54,9 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
             game.WaitUntil(() => isFading);
         });
         Figures.Print("loading_longest_frame_ms", frames.Max(frame => frame.WholeMs));
-        Open("garden", () => game.WaitUntil(() => !game.IsLoading));
+        afterLoading = meter.Record(() => game.WaitUntil(() => !game.IsLoading));
+        var settling = meter.Record(() => game.Wait(OpeningSeconds));
+        hitches["garden"] = afterLoading.Concat(settling).MaxBy(frame => frame.WholeMs);
         Open("daily_gifts", game.ClearDailyPopups);
         Tour.ReturnToGarden(game);
     }
@@ -152,18 +150,17 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
         Figures.Print("hitch_draw_ms", worst.DrawnMs - worst.UpdateMs);
         Figures.Print("hitch_present_ms", worst.WholeMs - worst.DrawnMs);
         Figures.Print("hitch_collector_ms", worst.CollectorMs);
-        PrintAfterLoadings();
+        PrintAfterLoading();
         Figures.Print("alloc_mean_bytes_per_frame", Math.Round(scenes["garden"].Average(frame => frame.Bytes)));
         Figures.Print("alloc_bytes_per_frame", scenes["garden"].Select(frame => frame.Bytes).Median());
     }
 
     // Whether what the loading screen uncovers shows whole: the most quads with nothing painted in a frame, in how many frames.
-    void PrintAfterLoadings()
+    void PrintAfterLoading()
     {
-        var frames = afterLoadings.SelectMany(frames => frames).ToList();
-        Figures.Print("after_loading_unpainted", frames.Max(frame => frame.Unpainted));
-        Figures.Print("after_loading_unpainted_frames", afterLoadings.Max(frames => frames.Count(frame => frame.Unpainted > 0)));
-        Figures.Print("after_loading_longest_frame_ms", frames.Max(frame => frame.WholeMs));
+        Figures.Print("after_loading_unpainted", afterLoading.Max(frame => frame.Unpainted));
+        Figures.Print("after_loading_unpainted_frames", afterLoading.Count(frame => frame.Unpainted > 0));
+        Figures.Print("after_loading_longest_frame_ms", afterLoading.Max(frame => frame.WholeMs));
     }
 
     /// <summary>Prints a figure of every scene, and returns the worst.</summary>
