@@ -106,7 +106,7 @@ sealed class RasterCache : IDisposable
         entry.WantedScale = scale;
         if (isZooming)
             entry.LastZoomingFrame = frame;
-        if (entry.IsBroken)
+        if (entry.Failures is { } failures && !failures.MayTry(frame))
             return;
         if (nearest != null && RasterScale.Suits(picture, nearest, scale, isAtRest))
         {
@@ -297,12 +297,10 @@ sealed class RasterCache : IDisposable
             {
                 store.Add(entry, job, bitmap, isPassing, frame);
                 passedScales.OnPainted(entry, frame);
+                entry.Failures = null;
             }
-            else if (job.Error is { } error)
-            {
-                entry.IsBroken = true;
+            else if (job.Error is { } error && (entry.Failures ??= new PaintFailures()).Note(frame))
                 onBrokenPicture(job.Picture, error);
-            }
         }
         paintedSinceTrim += job.Bytes;
         if (ordered == 0 && paintedSinceTrim >= PaintedBytesBetweenTrims)

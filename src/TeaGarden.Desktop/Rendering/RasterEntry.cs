@@ -16,7 +16,9 @@ sealed class RasterEntry
     /// <summary>Whether the picture is among those whose passed scales are dropped.</summary>
     public bool IsZoomed { get; set; }
     public bool IsOrdered => Orders.Count > 0;
-    public bool IsBroken { get; set; }
+
+    /// <summary>How its painting has failed since it last succeeded; null while it has not.</summary>
+    public PaintFailures? Failures { get; set; }
 
     public Raster? Nearest(float scale) => Nearest(scale, wholeOnly: false);
 

@@ -37,7 +37,8 @@ sealed class RasterSweep(RasterStore store, Action<RasterEntry, PaintJob> repain
                 else if (age > 1 && store.Atlas.Bytes > budgetInBytes)
                     idle.Add((entry, raster));
             }
-            if (entry is { Rasters.Count: 0, IsOrdered: false, IsBroken: false })
+            // One that has failed keeps count of its tries.
+            if (entry is { Rasters.Count: 0, IsOrdered: false, Failures: null })
             {
                 store.Entries.Remove(picture);
                 picture.Unload();
