@@ -54,9 +54,11 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
             game.WaitUntil(() => isFading);
         });
         Figures.Print("loading_longest_frame_ms", frames.Max(frame => frame.WholeMs));
-        afterLoading = meter.Record(() => game.WaitUntil(() => !game.IsLoading));
+        var fading = meter.Record(() => game.WaitUntil(() => !game.IsLoading));
         var settling = meter.Record(() => game.Wait(OpeningSeconds));
-        hitches["garden"] = afterLoading.Concat(settling).MaxBy(frame => frame.WholeMs);
+        hitches["garden"] = fading.Concat(settling).MaxBy(frame => frame.WholeMs);
+        // The frame that hides the screen opens what waited for it to go, such as the daily gifts: that is a screen's opening.
+        afterLoading = fading[..^1];
         Open("daily_gifts", game.ClearDailyPopups);
         Tour.ReturnToGarden(game);
     }
