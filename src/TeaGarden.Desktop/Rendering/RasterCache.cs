@@ -77,7 +77,7 @@ sealed class RasterCache : IDisposable
     {
         this.windowPixels = windowPixels;
         passedScales.Drop(++frame);
-        if (frame % RasterSweep.FramesBetweenSweeps == 0 || Atlas.Bytes > budgetInBytes * 5 / 4)
+        if (sweep.IsDue(frame) || Atlas.Bytes > budgetInBytes * 5 / 4)
             sweep.Sweep(frame, budgetInBytes);
         (this.frameStart, drawingStart) = (frameStart, Stopwatch.GetTimestamp());
         hasChanged = hasShownNew = hasMadeTexture = false;

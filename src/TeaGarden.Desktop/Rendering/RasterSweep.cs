@@ -14,12 +14,18 @@ sealed class RasterSweep(RasterStore store, Action<RasterEntry, PaintJob> repain
     const int SpareLifeInFrames = 600;
     const int TileLifeInFrames = 120;
 
+    // By then the new scene has asked for what it shows, behind the loading screen too: what only the last one showed goes before
+    // the new one's pictures are all painted beside it.
+    const int FramesToMarkNewScene = 3;
+
     readonly List<(RasterEntry Entry, Raster Raster)> idle = [];
     readonly HashSet<Texture2D> sparsePagesInSight = [];
     long sceneStart;
 
     /// <summary>Lets the pictures that the scenes so far have shown go, unless the next scene shows them too.</summary>
     public void ForgetLastScene(long frame) => sceneStart = frame;
+
+    public bool IsDue(long frame) => frame % FramesBetweenSweeps == 0 || frame == sceneStart + FramesToMarkNewScene;
 
     public void Sweep(long frame, long budgetInBytes)
     {
