@@ -36,7 +36,7 @@ public sealed class DesktopGame : IDisposable
         var connecting = Task.Run(() => Connect(options, content, logger));
         var store = Task.Run(() => new SqliteDeviceStore(Path.Combine(options.DataFolder, "device.db"), logger, TimeProvider.System));
         PictureWarmUp.Start(content, logger, checking, closing.Token);
-        CodeWarmUp.Start(closing.Token);
+        CodeWarmUp.Start(logger, closing.Token);
         Window = Own(new GameWindow(logger, windowHeight, isPaced) { Title = "Mossock Tea Garden" });
         checking.GetAwaiter().GetResult();
         if (content.FindSprite("App/icon") is { } icon)

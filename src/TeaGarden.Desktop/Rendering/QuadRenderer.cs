@@ -33,6 +33,12 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     /// <summary>Whether the last frame showed only pictures that the one before had shown, with nothing left to paint.</summary>
     public bool IsCalm => cache.IsCalm;
 
+    /// <summary>Whether every picture of the last frame, shown or behind a cover, has something painted to show.</summary>
+    public bool HasPaintedAll => cache.HasPaintedAll;
+
+    /// <summary>How many of the last frame's quads in sight had nothing painted to show yet.</summary>
+    public int Unpainted { get; private set; }
+
     /// <summary>Readies in a calm frame what the frame that opens a screen would otherwise wait for.</summary>
     public void PrepareAhead() => cache.PrepareAhead();
 
@@ -40,11 +46,13 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     public void ForgetLastScene() => cache.ForgetLastScene();
 
     /// <summary>Draws a frame of a running game; a picture that takes long to paint joins in a few frames later.</summary>
+    /// <param name="behind">What a cover about to lift hides: painted ahead, not drawn.</param>
     /// <param name="frameStart">When the frame began, before the game's own work for it.</param>
-    public void Draw(ReadOnlySpan<Quad> quads, CameraResolution resolution, long frameStart)
+    public void Draw(ReadOnlySpan<Quad> quads, ReadOnlySpan<Quad> behind, CameraResolution resolution, long frameStart)
     {
         BeginFrame(resolution, frameStart);
         Request(quads, resolution, isStill: false);
+        RequestBehind(behind, resolution);
         cache.Collect();
         Submit(quads, resolution);
     }
@@ -79,11 +87,31 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
 
     void Request(ReadOnlySpan<Quad> quads, CameraResolution resolution, bool isStill)
     {
-        var windowScale = resolution.ScreenToWindow.M22;
-        var screen = Rect.Between(Vector2.Zero, CameraResolution.ScreenSize);
         (poses, lastPoses) = (lastPoses, poses);
         poses.Clear();
         visible.Clear();
+        Request(quads, resolution, isStill, isBehind: false);
+    }
+
+    // Kept like what shows, lest the cache let go of what is about to.
+    void RequestBehind(ReadOnlySpan<Quad> behind, CameraResolution resolution)
+    {
+        var count = visible.Count;
+        Request(behind, resolution, isStill: false, isBehind: true);
+        var windowScale = resolution.ScreenToWindow.M22;
+        for (var i = count; i < visible.Count; i++)
+        {
+            ref readonly var quad = ref behind[visible[i].Index];
+            shown.Clear();
+            cache.Find(quad.Picture, quad.Density * windowScale, visible[i].Seen, shown);
+        }
+        visible.RemoveRange(count, visible.Count - count);
+    }
+
+    void Request(ReadOnlySpan<Quad> quads, CameraResolution resolution, bool isStill, bool isBehind)
+    {
+        var windowScale = resolution.ScreenToWindow.M22;
+        var screen = Rect.Between(Vector2.Zero, CameraResolution.ScreenSize);
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
@@ -96,7 +124,7 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
             var seen = TileGrid.Seen(quad, onScreen);
             poses.Add(pose);
             visible.Add((i, isAtRest, seen));
-            cache.Request(quad.Picture, quad.Density, windowScale, isAtRest, seen);
+            cache.Request(quad.Picture, quad.Density, windowScale, isAtRest, seen, isBehind);
         }
     }
 
@@ -124,11 +152,13 @@ sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBr
     {
         var screen = Rect.Between(Vector2.Zero, CameraResolution.ScreenSize);
         placed.Clear();
+        Unpainted = 0;
         foreach (var (index, isAtRest, seen) in visible)
         {
             ref readonly var quad = ref quads[index];
             shown.Clear();
             cache.Find(quad.Picture, quad.Density * toWindow.M22, seen, shown);
+            Unpainted += shown.Count == 0 ? 1 : 0;
             foreach (var (raster, held) in shown)
             {
                 var (piece, place) = Trimmed(quad, raster, held);

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Logging;
 using TeaGarden.Game;
 
 namespace TeaGarden.Desktop;
@@ -8,7 +9,7 @@ namespace TeaGarden.Desktop;
 /// Loads the game's types and readies their machine code in the background, so that building the garden's screens, the first
 /// time, spends its frame on the screens and not on the runtime. No code of the game runs here: nothing is called or initialised.
 /// </summary>
-static class CodeWarmUp
+public static class CodeWarmUp
 {
     const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
@@ -18,12 +19,28 @@ static class CodeWarmUp
     // Following the calls this deep from the game's code reaches the generic code that the library calls in turn.
     const int CallDepth = 5;
 
-    public static void Start(CancellationToken stop) => BackgroundThread.Start("Code warm-up", ThreadPriority.Lowest, () => Run(stop));
+    public static void Start(ILogger logger, CancellationToken stop) => BackgroundThread.Start(
+        "Code warm-up", ThreadPriority.Lowest, () => Run([typeof(Node).Assembly, typeof(MainGardenScene).Assembly], logger, stop));
 
-    static void Run(CancellationToken stop)
+    /// <summary>
+    /// Readies what it can of the assemblies' code. It is only a head start: whatever stops it, such as a library missing or of
+    /// another build on the player's machine, leaves the rest to be compiled when first called, and the game plays on.
+    /// </summary>
+    public static void Run(IEnumerable<Assembly> assemblies, ILogger logger, CancellationToken stop)
     {
-        var assemblies = new[] { typeof(Node).Assembly, typeof(MainGardenScene).Assembly };
-        var types = assemblies.SelectMany(assembly => assembly.GetTypes()).Select(OverObject).OfType<Type>();
+        try
+        {
+            PrepareAll(assemblies, logger, stop);
+        }
+        catch (Exception error)
+        {
+            logger.LogWarning("The code warm-up stopped early: {Cause}", error.Message);
+        }
+    }
+
+    static void PrepareAll(IEnumerable<Assembly> assemblies, ILogger logger, CancellationToken stop)
+    {
+        var types = assemblies.SelectMany(assembly => LoadableTypes(assembly, logger)).Select(OverObject).OfType<Type>();
         var own = new List<MethodBase>();
         foreach (var type in types.TakeWhile(_ => !stop.IsCancellationRequested))
         {
@@ -34,6 +51,21 @@ static class CodeWarmUp
             }
         }
         PrepareCalled(own, stop);
+    }
+
+    // A type that cannot be loaded leaves the others of its assembly to be readied.
+    static IEnumerable<Type> LoadableTypes(Assembly assembly, ILogger logger)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException error) when (error.Types.Any(type => type != null))
+        {
+            var cause = error.LoaderExceptions.FirstOrDefault()?.Message ?? error.Message;
+            logger.LogWarning("The code warm-up leaves out types of {Assembly} that cannot be loaded: {Cause}", assembly.GetName().Name, cause);
+            return error.Types.OfType<Type>();
+        }
     }
 
     /// <summary>Readies the generic code that the game's methods call, breadth first, each instantiation once.</summary>

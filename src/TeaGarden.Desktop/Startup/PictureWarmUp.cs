@@ -7,7 +7,7 @@ namespace TeaGarden.Desktop;
 /// ready when a scene is first built and a screen first paints them. The parsed drawings are let go at once: all of them
 /// together would outweigh the rest of the game.
 /// </summary>
-static class PictureWarmUp
+public static class PictureWarmUp
 {
     // The first SVG of a process takes many times longer than any later one.
     const string Doodle = """
@@ -17,7 +17,23 @@ static class PictureWarmUp
     public static void Start(ContentFolder content, ILogger logger, Task check, CancellationToken stop) =>
         BackgroundThread.Start("Picture warm-up", ThreadPriority.Lowest, () => Run(content, logger, check, stop));
 
-    static void Run(ContentFolder content, ILogger logger, Task check, CancellationToken stop)
+    /// <summary>
+    /// Readies what it can. It is only a head start: whatever stops it, such as a folder that cannot be listed, leaves the rest to
+    /// be read when first shown, and the game plays on.
+    /// </summary>
+    public static void Run(ContentFolder content, ILogger logger, Task check, CancellationToken stop)
+    {
+        try
+        {
+            ReadAll(content, logger, check, stop);
+        }
+        catch (Exception error)
+        {
+            logger.LogWarning("The picture warm-up stopped early: {Cause}", error.Message);
+        }
+    }
+
+    static void ReadAll(ContentFolder content, ILogger logger, Task check, CancellationToken stop)
     {
         Bitmap.Paint(Typesetter.Layout("Tea 차", new TextStyle(40, Color.Black), CameraResolution.ScreenSize), 1).Dispose();
         Bitmap.Paint(new Sprite("warm-up", Doodle), 1).Dispose();

@@ -13,6 +13,8 @@ sealed class DesktopHost(GameWindow window) : IHost
 
     public bool IsKeyboardVisible => false;
 
+    public bool HasPaintedAll => window.HasPaintedAll;
+
     public void StartTextInput(Rect field)
     {
         var area = field.Transform(window.Resolution.ScreenToWindow);

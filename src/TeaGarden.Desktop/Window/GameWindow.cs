@@ -50,6 +50,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether the last frame showed every picture at its final sharpness.</summary>
     public bool IsSettled => renderer.IsSettled;
 
+    /// <summary>Whether every picture of the last frame, shown or behind a cover about to lift, had something painted to show.</summary>
+    public bool HasPaintedAll => renderer.HasPaintedAll;
+
+    /// <summary>How many of the last frame's quads in sight had nothing painted to show yet.</summary>
+    public int Unpainted => renderer.Unpainted;
+
     public string Title
     {
         get => loop.Window.Title;
@@ -122,7 +128,7 @@ public sealed class GameWindow : IDisposable
 
     /// <param name="frame">What to draw.</param>
     /// <param name="frameStart">When the frame began, before the game's own work for it, which the wait for new pictures heeds.</param>
-    public void Draw(DrawList frame, long frameStart) => renderer.Draw(frame.Quads, Resolution, frameStart);
+    public void Draw(DrawList frame, long frameStart) => renderer.Draw(frame.Quads, frame.Behind, Resolution, frameStart);
 
     /// <summary>Whether the last frame drew only what had been drawn before.</summary>
     public bool IsCalm => renderer.IsCalm;

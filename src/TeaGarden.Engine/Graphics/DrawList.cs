@@ -6,14 +6,25 @@ namespace TeaGarden.Engine;
 public sealed class DrawList
 {
     readonly List<Quad> quads = [];
+    readonly List<Quad> behind = [];
 
-    public DrawList() => Painter = new Painter(quads);
+    public DrawList() => Painter = new Painter(quads, behind);
 
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
+
+    /// <summary>
+    /// What a cover about to lift hides: not to be drawn, but to be made ready, so that it shows whole from the cover's first
+    /// frame of lifting.
+    /// </summary>
+    public ReadOnlySpan<Quad> Behind => CollectionsMarshal.AsSpan(behind);
 
     internal Painter Painter { get; }
 
     public void Add(in Quad quad) => quads.Add(quad);
 
-    public void Clear() => quads.Clear();
+    public void Clear()
+    {
+        quads.Clear();
+        behind.Clear();
+    }
 }

@@ -4,11 +4,15 @@ namespace TeaGarden.Engine;
 public sealed class Painter
 {
     readonly List<Quad> quads;
+    readonly List<Quad> behind;
     Matrix3x2 toScreen;
     Color inherited;
     Rect clip;
 
-    internal Painter(List<Quad> quads) => this.quads = quads;
+    internal Painter(List<Quad> quads, List<Quad> behind) => (this.quads, this.behind) = (quads, behind);
+
+    /// <summary>Whether what is drawn lies behind a cover that is about to lift.</summary>
+    internal bool IsBehindCover { get; set; }
 
     /// <summary>Whether the node being drawn is turned against the screen.</summary>
     internal bool IsTilted => toScreen.M12 != 0;
@@ -74,6 +78,6 @@ public sealed class Painter
             return;
         var transform = new Matrix3x2(where.Width, 0, 0, -where.Height, where.X, where.Max.Y) * matrix;
         if (Rect.Unit.Transform(transform).Overlaps(clip))
-            quads.Add(new Quad(picture, transform, source, tint * inherited, clip, density));
+            (IsBehindCover ? behind : quads).Add(new Quad(picture, transform, source, tint * inherited, clip, density));
     }
 }

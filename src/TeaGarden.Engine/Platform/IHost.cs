@@ -10,6 +10,12 @@ public interface IHost
     /// <summary>Whether an on-screen keyboard covers the lower part of the screen.</summary>
     bool IsKeyboardVisible { get; }
 
+    /// <summary>
+    /// Whether every picture of the last frame drawn, those behind a cover about to lift among them, has been painted and can
+    /// show: a cover waits for this before it lifts.
+    /// </summary>
+    bool HasPaintedAll { get; }
+
     /// <summary>Typing begins in a field at this place of the screen, beside which an input method shows its window.</summary>
     void StartTextInput(Rect field);
 

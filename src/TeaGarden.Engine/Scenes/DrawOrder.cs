@@ -19,10 +19,28 @@ sealed class DrawOrder
 
     public void Paint(Painter painter)
     {
-        var first = keys.Count - 1;
+        var cover = FrontCover(keys.Count);
+        if (cover > 0 && entries[(int)keys[cover]].Node.ReadiesWhatItHides)
+        {
+            painter.IsBehindCover = true;
+            Paint(painter, FrontCover(cover), cover);
+            painter.IsBehindCover = false;
+        }
+        Paint(painter, cover, keys.Count);
+    }
+
+    // The front-most node before the end that hides the screen, behind which nothing shows; the first when none does.
+    int FrontCover(int end)
+    {
+        var first = end - 1;
         while (first > 0 && !entries[(int)keys[first]].HidesScreen)
             first--;
-        for (var i = first; i < keys.Count; i++)
+        return first;
+    }
+
+    void Paint(Painter painter, int first, int end)
+    {
+        for (var i = first; i < end; i++)
         {
             var entry = entries[(int)keys[i]];
             if (entry.Tint.A <= 0 || entry.Clip.IsEmpty)

@@ -15,6 +15,12 @@ public partial class Node
     /// <summary>Promises that the node paints its whole rectangle. While it covers the screen, nothing behind it is drawn.</summary>
     public bool IsOpaque { get; set; }
 
+    /// <summary>
+    /// Whether what this node hides, while it covers the screen, is still drawn behind it for the host to make ready: a cover about
+    /// to lift, so that what it uncovers does not come up bare.
+    /// </summary>
+    public bool ReadiesWhatItHides { get; set; }
+
     /// <summary>Lifts the node and its children out of the tree's order; null leaves it with its parent.</summary>
     public Sorting? Sorting { get; set; }
 

@@ -51,5 +51,9 @@ public sealed class SceneMediator : SceneSingleton<SceneMediator>
         RemoveLoadingScreenActivatedListener(LoadSceneAfterLoadingScreenActivated);
     }
 
-    void OnSceneLoaded(string scene) => loadingScreen.ChagngeLoadingSpeed(loadingScreen.loadDelay / SpeedUpOnceLoaded);
+    void OnSceneLoaded(string scene)
+    {
+        loadingScreen.ChagngeLoadingSpeed(loadingScreen.loadDelay / SpeedUpOnceLoaded);
+        loadingScreen.ReadySceneBehind();
+    }
 }

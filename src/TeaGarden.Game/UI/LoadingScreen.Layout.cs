@@ -4,6 +4,7 @@ public sealed partial class LoadingScreen
 {
     const float RunLength = 680;
 
+    readonly Image backdrop;
     readonly Figure nmb;
     readonly Slider fill;
     readonly Label text;
@@ -14,7 +15,7 @@ public sealed partial class LoadingScreen
     {
         Node card;
         this.Fill().Add(
-            Kit.Backdrop("UI/loading"),
+            backdrop = Kit.Backdrop("UI/loading"),
             Kit.Image("garden/cloud").At(0, 700).Moving(Motion.Sway(new Vector2(240, 0), 30)),
             card = new Node().Fill().With(
                 nmb = new Figure("creature") { UseRealTime = true }.At(0, -110).Mirrored(),

@@ -11,6 +11,9 @@ public sealed partial class LoadingScreen : Component
     const float CreatureFadeSeconds = 0.3f;
     const float FadeSeconds = 0.8f;
 
+    // A machine too slow to paint the new scene in this time shows the rest of it as it comes.
+    const float MostSecondsPainting = 1.5f;
+
     static readonly string[] tipList = [.. Enumerable.Range(1, TipCount).Select(number => $"Tip. {number}")];
 
     /// <summary>Raised at every step once the bar has run long enough for the scene load to start.</summary>
@@ -28,8 +31,20 @@ public sealed partial class LoadingScreen : Component
 
     public void ChagngeLoadingSpeed(float loadDelay) => this.loadDelay = loadDelay;
 
+    /// <summary>
+    /// Has the scene just put in place behind the screen painted while the bar runs, so that it shows whole as the screen lifts:
+    /// from the next frame, since the one that put it in place is the fullest of the load.
+    /// </summary>
+    public void ReadySceneBehind()
+    {
+        // The first scene of all is put in place without the screen.
+        if (IsActive)
+            After(Wait.Frame, () => backdrop.ReadiesWhatItHides = true);
+    }
+
     protected override void OnEnable()
     {
+        backdrop.ReadiesWhatItHides = false;
         nmb.Hide();
         ShowPercent(0);
         nmb.SetSkin(App.Random.Pick(DataBase.instance.AllNMBs).id);
@@ -52,6 +67,8 @@ public sealed partial class LoadingScreen : Component
         }
         while (!SceneMediator.instance.IsAllComponentsReady())
             yield return Wait.RealSeconds(ReadyPollSeconds);
+        var latest = App.Time.RealNow + MostSecondsPainting;
+        yield return Wait.Until(() => App.Host.HasPaintedAll || App.Time.RealNow >= latest);
         animator.SetTrigger("fadeOut");
         loadingDone.Invoke();
         yield return Wait.RealSeconds(CreatureFadeSeconds);

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 using TeaGarden.Desktop;
+using TeaGarden.Dev;
 
 namespace TeaGarden.Tests;
 
@@ -57,5 +58,38 @@ public sealed class StartupTests : IDisposable
             .ToList();
         Assert.Contains("SDL_GetWindowWMInfo", imports);
         Assert.Empty(imports.Intersect(writers));
+    }
+
+    public static TheoryData<Exception> Surprises =>
+    [
+        new ReflectionTypeLoadException([null], [new FileNotFoundException("A library is missing.")]),
+        new ReflectionTypeLoadException([typeof(StartupTests), null], [new TypeLoadException("A type is of another build.")]),
+        new FileNotFoundException("A library is missing."),
+        new BadImageFormatException("A library is of another platform."),
+    ];
+
+    // On a background thread, what escaped the warm-up would end the game.
+    [Theory]
+    [MemberData(nameof(Surprises))]
+    public void The_code_warm_up_names_a_surprise_once_and_lets_the_game_play_on(Exception surprise)
+    {
+        var log = new TestLog();
+        CodeWarmUp.Run([new BrokenAssembly(surprise)], log, CancellationToken.None);
+        Assert.Contains("warm-up", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void The_picture_warm_up_names_a_content_folder_that_cannot_be_listed_once_and_lets_the_game_play_on()
+    {
+        var log = new TestLog();
+        PictureWarmUp.Run(new ContentFolder(Path.Combine(folder, "gone")), log, Task.CompletedTask, CancellationToken.None);
+        Assert.Contains("warm-up", Assert.Single(log.Lines));
+    }
+
+    sealed class BrokenAssembly(Exception surprise) : Assembly
+    {
+        public override Type[] GetTypes() => throw surprise;
+
+        public override AssemblyName GetName(bool copiedName) => new("Broken");
     }
 }

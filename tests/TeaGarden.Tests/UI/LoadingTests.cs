@@ -49,4 +49,36 @@ public sealed class LoadingTests
         Assert.True(loading.loadPercent > 20);
         Assert.Single(builds);
     }
+
+    [Fact]
+    public void The_screen_has_the_scene_behind_it_painted_and_lifts_once_it_is_or_after_a_while()
+    {
+        using var game = TestGame.AtTitle();
+        var (mediator, done) = (SceneMediator.instance, 0);
+        var lawn = Kit.Image("garden/wall");
+        game.App.Scenes.Register("next", () => new Node().With(new Canvas(Layer.Hud).With(lawn)));
+        mediator.AddLoadingDoneListener(() => done++);
+        game.Host.HasPaintedAll = false;
+
+        mediator.LoadSceneStart("next");
+        game.WaitUntil(() => game.App.Scenes.Current?.Name == "next");
+        Assert.DoesNotContain(game.Draw().Behind.ToArray(), quad => quad.Picture == lawn.Sprite); // the frame that put it in place
+        game.WaitUntil(() => game.Shows("LOADING...100%"));
+        game.Wait(0.5f);
+        var frame = game.Draw();
+        Assert.Contains(frame.Behind.ToArray(), quad => quad.Picture == lawn.Sprite);
+        Assert.DoesNotContain(frame.Quads.ToArray(), quad => quad.Picture == lawn.Sprite);
+        Assert.Equal(0, done);
+        game.Host.HasPaintedAll = true;
+        game.Step();
+        Assert.Equal(1, done);
+        game.WaitUntil(() => !game.IsLoading);
+        Assert.Empty(game.Draw().Behind.ToArray());
+
+        // A machine too slow to paint it all lifts the screen all the same.
+        game.Host.HasPaintedAll = false;
+        mediator.LoadSceneStart("next");
+        game.WaitUntil(() => game.Shows("LOADING...100%"));
+        game.WaitUntil(() => done == 2, seconds: 3);
+    }
 }

@@ -7,4 +7,5 @@ namespace TeaGarden.Dev;
 /// <param name="Bytes">Allocated by the main thread in the whole frame.</param>
 /// <param name="DrawCalls">How many draw calls the frame's picture took.</param>
 /// <param name="CollectorMs">How long the collector stopped the game's threads within the frame.</param>
-readonly record struct FrameCost(double UpdateMs, double DrawnMs, double WholeMs, double Bytes, int DrawCalls, double CollectorMs);
+/// <param name="Unpainted">How many of the frame's quads in sight had nothing painted to show yet.</param>
+readonly record struct FrameCost(double UpdateMs, double DrawnMs, double WholeMs, double Bytes, int DrawCalls, double CollectorMs, int Unpainted);

@@ -99,7 +99,7 @@ sealed class FrameMeter(DesktopGame desktop)
         var whole = Stopwatch.GetElapsedTime(lastStart);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         recording?.Add(new(updated.TotalMilliseconds, drawn.TotalMilliseconds, whole.TotalMilliseconds, bytes, desktop.Window.DrawCalls,
-            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds));
+            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, desktop.Window.Unpainted));
     }
 
     /// <summary>Frames recorded in several stretches, with the real time and the process's time that the stretches took.</summary>

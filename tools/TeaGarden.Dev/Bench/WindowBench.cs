@@ -18,6 +18,8 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
     readonly Dictionary<string, List<FrameCost>> scenes = [];
     readonly Dictionary<string, FrameMeter.Run> floors = [];
     readonly Dictionary<string, double> coresBusy = [];
+    // The frames of the loading screen's fade into the garden.
+    List<FrameCost> afterLoading = [];
 
     public static void Run(TestGame game, FrameMeter meter) => new WindowBench(game, meter).Play();
 
@@ -52,7 +54,11 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
             game.WaitUntil(() => isFading);
         });
         Figures.Print("loading_longest_frame_ms", frames.Max(frame => frame.WholeMs));
-        Open("garden", () => game.WaitUntil(() => !game.IsLoading));
+        var fading = meter.Record(() => game.WaitUntil(() => !game.IsLoading));
+        var settling = meter.Record(() => game.Wait(OpeningSeconds));
+        hitches["garden"] = fading.Concat(settling).MaxBy(frame => frame.WholeMs);
+        // The frame that hides the screen opens what waited for it to go, such as the daily gifts: that is a screen's opening.
+        afterLoading = fading[..^1];
         Open("daily_gifts", game.ClearDailyPopups);
         Tour.ReturnToGarden(game);
     }
@@ -146,8 +152,17 @@ sealed class WindowBench(TestGame game, FrameMeter meter)
         Figures.Print("hitch_draw_ms", worst.DrawnMs - worst.UpdateMs);
         Figures.Print("hitch_present_ms", worst.WholeMs - worst.DrawnMs);
         Figures.Print("hitch_collector_ms", worst.CollectorMs);
+        PrintAfterLoading();
         Figures.Print("alloc_mean_bytes_per_frame", Math.Round(scenes["garden"].Average(frame => frame.Bytes)));
         Figures.Print("alloc_bytes_per_frame", scenes["garden"].Select(frame => frame.Bytes).Median());
+    }
+
+    // Whether what the loading screen uncovers shows whole: the most quads with nothing painted in a frame, in how many frames.
+    void PrintAfterLoading()
+    {
+        Figures.Print("after_loading_unpainted", afterLoading.Max(frame => frame.Unpainted));
+        Figures.Print("after_loading_unpainted_frames", afterLoading.Count(frame => frame.Unpainted > 0));
+        Figures.Print("after_loading_longest_frame_ms", afterLoading.Max(frame => frame.WholeMs));
     }
 
     /// <summary>Prints a figure of every scene, and returns the worst.</summary>

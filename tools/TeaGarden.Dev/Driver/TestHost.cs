@@ -6,6 +6,7 @@ public sealed class TestHost : IHost
     public HostSystem System { get; set; }
     public string Clipboard { get; set; } = "";
     public bool IsKeyboardVisible { get; set; }
+    public bool HasPaintedAll { get; set; } = true;
     public List<Uri> OpenedPages { get; } = [];
 
     /// <summary>What the Google account picker yields; with null the player cancels it.</summary>
