@@ -38,6 +38,15 @@ public sealed partial class NMBData
         return (from, owed);
     }
 
+    /// <summary>A copy without what the garden's clocks change on their own: the teabag clock, the rates and the seat it wandered to.</summary>
+    public NMBData WithoutWhatTimeMoves()
+    {
+        var copy = (NMBData)MemberwiseClone();
+        (copy.lastProducingTeabagTimestamp, copy.fullRate, copy.cleanRate, copy.happyRate) = (0, 0, 0, 0);
+        (copy.isUsingObject, copy.interactingGardenDecoHandlingId) = (false, null);
+        return copy;
+    }
+
     public long CalculateElapsedTimeSecondFromLastTeabagProduced() =>
         Math.Max(0, (TimeUtils.GetNetworkTimestampOrLocal() - lastProducingTeabagTimestamp) / TimeSpan.MillisecondsPerSecond);
 
