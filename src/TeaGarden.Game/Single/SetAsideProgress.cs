@@ -13,7 +13,9 @@ public static class SetAsideProgress
     public static string Keep(PlayerDataStoreAtLocal copy)
     {
         var folder = Directory.CreateDirectory(Path.Join(App.Current.DataFolder, FolderName)).FullName;
-        var time = App.Current.Clock.GetLocalNow().ToString("yyyy-MM-dd HH.mm.ss", CultureInfo.InvariantCulture);
+        // By the backend's clock, so that the names sort in the order the copies were set aside, however the device's clock was set.
+        var now = TimeZoneInfo.ConvertTime(TimeUtils.GetServerNow(), App.Current.Clock.LocalTimeZone);
+        var time = now.ToString("yyyy-MM-dd HH.mm.ss", CultureInfo.InvariantCulture);
         var path = Path.Join(folder, $"{time} {copy.player.userId}.json");
         File.WriteAllText(path, JsonUtils.ToJson(copy));
         Log.Warning($"This device's progress of {copy.player.userId}, which the account had moved past, is set aside in {path}.");

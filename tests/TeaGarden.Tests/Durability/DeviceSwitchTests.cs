@@ -49,6 +49,76 @@ public sealed class DeviceSwitchTests : IDisposable
         }
     }
 
+    // Two minutes between the devices, or the time that makes three teabags a creature and a minute more.
+    [Theory]
+    [InlineData(0, 2, 0)]
+    [InlineData(-2, 0, 0)]
+    [InlineData(-2, 2, 0)]
+    [InlineData(2, 0, 3)]
+    [InlineData(0, -2, 3)]
+    public void The_time_away_between_two_devices_is_what_passed_on_the_backend(int leftHours, int cameHours, int teabags)
+    {
+        var left = Device(TimeSpan.FromHours(leftHours));
+        left.Launch().SignUp(Email);
+        Saves.Early(left.Player);
+        // No extra teabags by chance.
+        left.Player.FindNmb(Saves.SecondCreature)!.abilities.Clear();
+        left.Await(left.Player.SaveWithTask());
+        left.EnterGarden();
+        left.Wait(5);
+        var period = TimeSpan.FromSeconds(left.Data.GetSystemProperty("teabagDropFrequencySecondWhenUserSleep", 0));
+        Quit(left, Quitting.CloseButton);
+
+        Pass(teabags == 0 ? TimeSpan.FromMinutes(2) : period * teabags + TimeSpan.FromMinutes(1));
+        var came = Device(TimeSpan.FromHours(cameHours));
+        came.Launch().SignIn(Email);
+        came.EnterGarden();
+        Assert.Equal(teabags > 0, came.IsShown("away"));
+        if (teabags > 0)
+            came.Tap("away/receive");
+        Assert.Equal(teabags, came.Player.FindTeabag(Saves.SecondCreature)?.count ?? 0);
+    }
+
+    [Fact]
+    public void Progress_that_never_reached_the_account_is_set_aside_in_files_named_in_the_order_they_were_made()
+    {
+        var (own, other) = (Device(TimeSpan.FromHours(2)), Device());
+        own.Log.Allow("Network disconnected.", "set aside");
+        own.Launch().SignUp(Email);
+        Saves.Early(own.Player);
+        own.Await(own.Player.SaveWithTask());
+        Quit(own, Quitting.CloseButton);
+        other.Launch().SignIn(Email);
+        Quit(other, Quitting.CloseButton);
+
+        for (var time = 1; time <= 2; time++)
+        {
+            // Played offline, and then the other device takes the account over.
+            own.Launch().EnterGarden();
+            backend.Stop();
+            own.WaitUntil(() => own.IsShown("network"));
+            own.Player.gold += time;
+            own.Wait(2);
+            Quit(own, Quitting.CloseButton);
+            backend.Start();
+            other.Launch();
+            Quit(other, Quitting.CloseButton);
+
+            Pass(TimeSpan.FromMinutes(1));
+            own.Launch();
+            Assert.True(own.Says(SetAside));
+            own.Tap("alarm/close");
+            Quit(own, Quitting.CloseButton);
+            // The player finds the clock two hours fast, and sets it right.
+            own.MoveClock(-TimeSpan.FromHours(2 * (2 - time)));
+        }
+        var files = SetAsideFiles(own);
+        Assert.Equal(2, files.Length);
+        var golds = files.Order(StringComparer.Ordinal)
+            .Select(file => JsonUtils.FromJson<PlayerDataStoreAtLocal>(File.ReadAllText(file))!.player.gold);
+        Assert.Equal([1501, 1502], golds);
+    }
+
     public void Dispose()
     {
         foreach (var device in devices)

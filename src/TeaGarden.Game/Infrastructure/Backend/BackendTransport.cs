@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Json;
@@ -10,10 +11,16 @@ sealed class BackendTransport : IDisposable
     static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(20);
     static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
 
-    readonly CancellationTokenSource closing = new();
+    /// <summary>The header in which every answer tells the time on the backend's clock, in Unix epoch milliseconds.</summary>
+    const string TimeHeader = "Server-Time";
 
-    public BackendTransport(Uri baseUrl, HttpMessageHandler? handler)
+    readonly CancellationTokenSource closing = new();
+    readonly Action<DateTimeOffset> heardTime;
+
+    /// <param name="heardTime">Called, on whichever thread, with the backend's time of each answer that tells it.</param>
+    public BackendTransport(Uri baseUrl, HttpMessageHandler? handler, Action<DateTimeOffset> heardTime)
     {
+        this.heardTime = heardTime;
         BaseUrl = RequireSafe(baseUrl);
         Closed = closing.Token;
         handler ??= new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, UseProxy = !baseUrl.IsLoopback };
@@ -43,6 +50,7 @@ sealed class BackendTransport : IDisposable
         {
             using var timeout = Deadline(ProbeTimeout);
             using var response = await Http.GetAsync(Address("health"), timeout.Token);
+            HearTime(response);
             return response.IsSuccessStatusCode;
         }
         catch (Exception exception) when (IsConnectionFailure(exception))
@@ -85,6 +93,7 @@ sealed class BackendTransport : IDisposable
         {
             using var timeout = Deadline(CallTimeout);
             var response = await Http.SendAsync(request, completion, timeout.Token);
+            HearTime(response);
             if (response.IsSuccessStatusCode)
                 return response;
             using (response)
@@ -102,6 +111,14 @@ sealed class BackendTransport : IDisposable
         var source = CancellationTokenSource.CreateLinkedTokenSource(Closed);
         source.CancelAfter(timeout);
         return source;
+    }
+
+    void HearTime(HttpResponseMessage response)
+    {
+        if (response.Headers.TryGetValues(TimeHeader, out var values)
+            && long.TryParse(values.FirstOrDefault(), NumberStyles.None, CultureInfo.InvariantCulture, out var epochMilliseconds)
+            && epochMilliseconds <= DateTimeOffset.MaxValue.ToUnixTimeMilliseconds())
+            heardTime(DateTimeOffset.FromUnixTimeMilliseconds(epochMilliseconds));
     }
 
     static BackendException Refusal(HttpStatusCode status, string body)
