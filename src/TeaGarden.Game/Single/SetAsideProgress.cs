@@ -16,11 +16,29 @@ public static class SetAsideProgress
         // By the backend's clock, so that the names sort in the order the copies were set aside, however the device's clock was set.
         var now = TimeZoneInfo.ConvertTime(TimeUtils.GetServerNow(), App.Current.Clock.LocalTimeZone);
         var time = now.ToString("yyyy-MM-dd HH.mm.ss", CultureInfo.InvariantCulture);
-        var path = Path.Join(folder, $"{time} {copy.player.userId}.json");
-        File.WriteAllText(path, JsonUtils.ToJson(copy));
+        var path = WriteNew(folder, time, copy);
         Log.Warning($"This device's progress of {copy.player.userId}, which the account had moved past, is set aside in {path}.");
         App.Current.MainThread.Enqueue(() => AlarmManager.instance.OpenAlarm(
             I18n.Format("progressSetAside"), I18n.Format("progressSetAsideDetail", path), null));
         return path;
+    }
+
+    // A copy set aside earlier in the same second keeps its file; the later one is numbered, and sorts after it.
+    static string WriteNew(string folder, string time, PlayerDataStoreAtLocal copy)
+    {
+        for (var number = 1; ; number++)
+        {
+            var path = Path.Join(folder, $"{time}{(number == 1 ? "" : $"-{number}")} {copy.player.userId}.json");
+            try
+            {
+                using var file = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write));
+                file.Write(JsonUtils.ToJson(copy));
+                return path;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                Log.Info($"{path} is taken already.");
+            }
+        }
     }
 }

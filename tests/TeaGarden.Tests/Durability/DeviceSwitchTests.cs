@@ -3,8 +3,8 @@ using Microsoft.Extensions.Time.Testing;
 namespace TeaGarden.Tests;
 
 /// <summary>
-/// One player going back and forth between two devices on one backend, each device on a clock of its own, set as the test says; real
-/// time passes for the backend and both devices alike.
+/// One player going back and forth between two devices on one backend, each device on a clock of its own, set as the test says; the
+/// time between two runs passes for the backend and both devices alike.
 /// </summary>
 public sealed class DeviceSwitchTests : IDisposable
 {
@@ -91,7 +91,7 @@ public sealed class DeviceSwitchTests : IDisposable
         other.Launch().SignIn(Email);
         Quit(other, Quitting.CloseButton);
 
-        for (var time = 1; time <= 2; time++)
+        for (var time = 1; time <= 3; time++)
         {
             // Played offline, and then the other device takes the account over.
             own.Launch().EnterGarden();
@@ -104,19 +104,21 @@ public sealed class DeviceSwitchTests : IDisposable
             other.Launch();
             Quit(other, Quitting.CloseButton);
 
-            Pass(TimeSpan.FromMinutes(1));
+            // The last time within the same second on the backend's clock.
+            if (time < 3)
+                Pass(TimeSpan.FromMinutes(1));
             own.Launch();
             Assert.True(own.Says(SetAside));
             own.Tap("alarm/close");
             Quit(own, Quitting.CloseButton);
             // The player finds the clock two hours fast, and sets it right.
-            own.MoveClock(-TimeSpan.FromHours(2 * (2 - time)));
+            if (time == 1)
+                own.MoveClock(-TimeSpan.FromHours(2));
         }
         var files = SetAsideFiles(own);
-        Assert.Equal(2, files.Length);
         var golds = files.Order(StringComparer.Ordinal)
             .Select(file => JsonUtils.FromJson<PlayerDataStoreAtLocal>(File.ReadAllText(file))!.player.gold);
-        Assert.Equal([1501, 1502], golds);
+        Assert.Equal([1501, 1502, 1503], golds);
     }
 
     public void Dispose()
