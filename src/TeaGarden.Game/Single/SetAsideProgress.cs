@@ -23,22 +23,30 @@ public static class SetAsideProgress
         return path;
     }
 
-    // A copy set aside earlier in the same second keeps its file; the later one is numbered, and sorts after it.
+    // A copy set aside earlier in the same second keeps its file; the later one is numbered, and sorts after it. Only the name being
+    // taken is tried again: a write that fails, as on a full disk, fails as it would have.
     static string WriteNew(string folder, string time, PlayerDataStoreAtLocal copy)
     {
         for (var number = 1; ; number++)
         {
             var path = Path.Join(folder, $"{time}{(number == 1 ? "" : $"-{number}")} {copy.player.userId}.json");
-            try
-            {
-                using var file = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write));
-                file.Write(JsonUtils.ToJson(copy));
-                return path;
-            }
-            catch (IOException) when (File.Exists(path))
-            {
-                Log.Info($"{path} is taken already.");
-            }
+            if (Create(path) is not { } file)
+                continue;
+            using (var writer = new StreamWriter(file))
+                writer.Write(JsonUtils.ToJson(copy));
+            return path;
+        }
+    }
+
+    static FileStream? Create(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return null;
         }
     }
 }
