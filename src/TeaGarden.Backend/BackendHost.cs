@@ -28,6 +28,7 @@ public sealed class BackendHost : IAsyncDisposable
 
         var accounts = new AccountStore(database, Documents);
         var tokens = new IdTokens(database, accounts, options.Clock);
+        web.Use(next => context => Answers.StampTime(context, next, options.Clock));
         web.Use(next => context => Answers.Guard(context, next, options.Report));
         web.MapGet("/health", context => context.Json("true"));
         new AccountEndpoints(database, accounts, new SessionStore(database, options.Clock), tokens, options).Map(web);

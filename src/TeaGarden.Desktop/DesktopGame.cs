@@ -104,8 +104,7 @@ public sealed class DesktopGame : IDisposable
     public void Dispose()
     {
         closing.Cancel();
-        App.NotifyQuit();
-        BackendConnection.Current.Documents.WaitForPendingWrites(PendingWritesGrace);
+        GameApp.Quit(App, PendingWritesGrace);
         while (parts.TryPop(out var part))
             part.Dispose();
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
@@ -18,6 +19,16 @@ static class Answers
 
     public static Task Answer(this HttpContext context, object body) =>
         context.Json(JsonSerializer.Serialize(body, JsonSerializerOptions.Web));
+
+    /// <summary>The header that tells every answer's time on this server's clock, in Unix epoch milliseconds.</summary>
+    public const string TimeHeader = "Server-Time";
+
+    // The players' devices keep their own calendars, which may be hours off; what they compare between devices goes by this one.
+    public static Task StampTime(HttpContext context, RequestDelegate next, TimeProvider clock)
+    {
+        context.Response.Headers[TimeHeader] = clock.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+        return next(context);
+    }
 
     public static async Task Guard(HttpContext context, RequestDelegate next, Action<string> report)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace TeaGarden.Game;
 
 /// <summary>Turns an empty app into the game.</summary>
@@ -31,5 +33,24 @@ public static class GameApp
         app.Scenes.Register(TitleScene.SceneName, () => new TitleScene());
         app.Scenes.Register(MainGardenScene.SceneName, () => new MainGardenScene());
         app.Scenes.Load(TitleScene.SceneName);
+    }
+
+    /// <summary>
+    /// Tells the game that it is closing, and gives its last save a while to reach the account and the answer a while to reach the
+    /// device copy. A copy that does not know that the account took its play would be taken for play that never arrived.
+    /// </summary>
+    public static void Quit(App app, TimeSpan grace)
+    {
+        app.NotifyQuit();
+        var waited = Stopwatch.StartNew();
+        var saving = PlayerData.exists ? PlayerData.instance.QuitSave : Task.CompletedTask;
+        while (!saving.IsCompleted && waited.Elapsed < grace)
+        {
+            app.MainThread.WaitForOffloaded(grace - waited.Elapsed);
+            app.Idle();
+            Thread.Yield();
+        }
+        BackendConnection.Current.Documents.WaitForPendingWrites(grace > waited.Elapsed ? grace - waited.Elapsed : TimeSpan.Zero);
+        app.Store.Flush();
     }
 }

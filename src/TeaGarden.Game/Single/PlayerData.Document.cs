@@ -49,9 +49,9 @@ public sealed partial class PlayerData
     public PlayerDataStore? CreatePlayerDataStore() =>
         StringUtils.IsEmpty(currentUserId) || currentUserId != Repository.FindCurrentUserId() ? null : ToDocument(NextTimestamp());
 
-    // The later copy wins at sign-in, so a clock that was set back must not make newer progress look older.
+    // A run's later copy wins over its earlier one at sign-in, so a clock that was set back must not make newer progress look older.
     long NextTimestamp() =>
-        latestTimestamp = TimeUtils.GetNetworkTimestampOrLocal() is var now && now >= latestTimestamp ? now : latestTimestamp + 1;
+        latestTimestamp = TimeUtils.GetServerTimestamp() is var now && now >= latestTimestamp ? now : latestTimestamp + 1;
 
     PlayerDataStore ToDocument(long timestamp) => new()
     {

@@ -11,6 +11,9 @@ public sealed partial class PlayerData
     /// <summary>Asks for a cloud save within ten seconds; a burst of requests gives one write.</summary>
     public void Save() => ThrottleUtils.instance.ThrottleLast(SaveThrottleKey, () => Run(SaveWithTask), SaveThrottleSeconds);
 
+    /// <summary>The save that quitting began; ended once the account has answered it, or at once when there was none.</summary>
+    public Task QuitSave { get; private set; } = Task.CompletedTask;
+
     public void SaveWithoutThrottle()
     {
         Log.Info($"Throttle request of {SaveThrottleKey} will block for saving data immediately.");
@@ -98,7 +101,15 @@ public sealed partial class PlayerData
 
     protected override void OnPause(bool paused) => SaveAtLocal();
 
-    protected override void OnQuit() => SaveAtLocal();
+    // To the account too, while there is one to reach: the player may go on at once on another device, which should find this play
+    // there, and the device copy should know, when the answer comes, that the account has it.
+    protected override void OnQuit()
+    {
+        if (BackgroundWorker.isWorkable)
+            QuitSave = SaveWithTask();
+        else
+            SaveAtLocal();
+    }
 
     void RepeatAtTunedPeriod(string key, float defaultSeconds, Action save)
     {

@@ -5,6 +5,8 @@ namespace TeaGarden.Dev;
 /// <summary>The whole game on one device, with the real backend behind it.</summary>
 public sealed partial class TestGame : TestApp
 {
+    static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(2);
+
     readonly bool ownsBackend;
     readonly TestBackend? backend;
     bool isRunning;
@@ -90,7 +92,7 @@ public sealed partial class TestGame : TestApp
     /// <summary>Closes the game as its window's close button does.</summary>
     public void Quit()
     {
-        App.NotifyQuit();
+        GameApp.Quit(App, QuitGrace);
         Kill();
     }
 

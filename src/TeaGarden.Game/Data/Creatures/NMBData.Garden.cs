@@ -21,13 +21,13 @@ public sealed partial class NMBData
     }
 
     public void ResetLastProducingTeabagTimestamp() =>
-        (lastProducingTeabagTimestamp, awayPaidSeconds) = (TimeUtils.GetNetworkTimestampOrLocal(), 0);
+        (lastProducingTeabagTimestamp, awayPaidSeconds) = (TimeUtils.GetServerTimestamp(), 0);
 
     /// <summary>
     /// The teabag clock measures time away, so time that the garden lived through on its own timers moves the clock on with it.
     /// </summary>
     public void HoldTeabagClock(long milliseconds) =>
-        lastProducingTeabagTimestamp = Math.Min(lastProducingTeabagTimestamp + milliseconds, TimeUtils.GetNetworkTimestampOrLocal());
+        lastProducingTeabagTimestamp = Math.Min(lastProducingTeabagTimestamp + milliseconds, TimeUtils.GetServerTimestamp());
 
     /// <summary>The stretch of the time away, past the grace given, that the rates have not paid for yet; it counts as paid from now.</summary>
     public (long From, long To) TakeUnpaidAwayTime(long graceSeconds)
@@ -38,8 +38,17 @@ public sealed partial class NMBData
         return (from, owed);
     }
 
+    /// <summary>A copy without what the garden's clocks change on their own: the teabag clock, the rates and the seat it wandered to.</summary>
+    public NMBData WithoutWhatTimeMoves()
+    {
+        var copy = (NMBData)MemberwiseClone();
+        (copy.lastProducingTeabagTimestamp, copy.fullRate, copy.cleanRate, copy.happyRate) = (0, 0, 0, 0);
+        (copy.isUsingObject, copy.interactingGardenDecoHandlingId) = (false, null);
+        return copy;
+    }
+
     public long CalculateElapsedTimeSecondFromLastTeabagProduced() =>
-        Math.Max(0, (TimeUtils.GetNetworkTimestampOrLocal() - lastProducingTeabagTimestamp) / TimeSpan.MillisecondsPerSecond);
+        Math.Max(0, (TimeUtils.GetServerTimestamp() - lastProducingTeabagTimestamp) / TimeSpan.MillisecondsPerSecond);
 
     public Teabag DropTeabag(float x, float y)
     {

@@ -91,12 +91,25 @@ public sealed class PlayerDataStore
         return HashUtils.GenerateDirtyHash(content);
     }
 
-    /// <summary>Tells two documents apart only by what was played: not by when, where, or whether the write was forced.</summary>
+    /// <summary>
+    /// Tells two documents apart only by what was played: not by when, where, or whether the write was forced, nor by what time moves
+    /// on its own while the game runs.
+    /// </summary>
     public string CreateProgressHash()
     {
         var content = (PlayerDataStore)MemberwiseClone();
         (content.lastAdmissionToken, content.forceSave, content.lastSavedTimestamp) = (null, false, 0);
+        content.LeaveOutWhatTimeMoves();
         return HashUtils.GenerateDirtyHash(content);
+    }
+
+    // A garden left alone drops teabags, refills energy, floats its present balloon and lets its creatures decay and wander onto
+    // seats; a copy that differs from another only in these holds no play of its own. The lists are shared with the live state, so
+    // they are replaced, never changed.
+    void LeaveOutWhatTimeMoves()
+    {
+        (gardenItems, energy, lastEnergyGainAt, lastPresentBallonShownAt) = ([], 0, TimeUtils.MIN_FORMAT_VALUE, TimeUtils.MIN_FORMAT_VALUE);
+        playerNMBs = playerNMBs.ConvertAll(creature => creature.WithoutWhatTimeMoves());
     }
 
     /// <summary>Any JSON object reads as a document, of a player who has nothing; only its id tells a real one.</summary>

@@ -5,13 +5,14 @@ public sealed class BackendConnection : IDisposable
 {
     readonly Lazy<AuthClient> auth;
     readonly Lazy<DocumentClient> documents;
+    readonly Lazy<ServerClock> serverClock = new(() => new ServerClock(App.Current.Clock));
     volatile bool reachable = true;
     Task<bool>? probe;
 
     /// <summary>Touches neither the network nor the app, so it may be made before either is there.</summary>
     public BackendConnection(Uri baseUrl, HttpMessageHandler? handler = null)
     {
-        Transport = new BackendTransport(baseUrl, handler);
+        Transport = new BackendTransport(baseUrl, handler, time => ServerClock.Hear(time));
         auth = new(() => new AuthClient(Transport, App.Current.MainThread, new SessionFile(App.Current.DataFolder, SessionName)));
         documents = new(() => new DocumentClient(Transport, Auth, App.Current.MainThread));
     }
@@ -26,6 +27,9 @@ public sealed class BackendConnection : IDisposable
     public string ApiHost => Transport.Address("api");
     public AuthClient Auth => auth.Value;
     public DocumentClient Documents => documents.Value;
+
+    /// <summary>The backend's clock, which is the same for every device of a player, whatever their own clocks say.</summary>
+    public ServerClock ServerClock => serverClock.Value;
 
     internal BackendTransport Transport { get; }
 

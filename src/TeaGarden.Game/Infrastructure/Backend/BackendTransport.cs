@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Json;
@@ -18,10 +19,16 @@ sealed class BackendTransport : IDisposable
     // The backend closes a connection left idle for 20 s; letting ours go sooner keeps a request off one that is being closed.
     static readonly TimeSpan IdleConnectionLifetime = TimeSpan.FromSeconds(15);
 
-    readonly CancellationTokenSource closing = new();
+    /// <summary>The header in which every answer tells the time on the backend's clock, in Unix epoch milliseconds.</summary>
+    const string TimeHeader = "Server-Time";
 
-    public BackendTransport(Uri baseUrl, HttpMessageHandler? handler)
+    readonly CancellationTokenSource closing = new();
+    readonly Action<DateTimeOffset> heardTime;
+
+    /// <param name="heardTime">Called, on whichever thread, with the backend's time of each answer that tells it.</param>
+    public BackendTransport(Uri baseUrl, HttpMessageHandler? handler, Action<DateTimeOffset> heardTime)
     {
+        this.heardTime = heardTime;
         BaseUrl = RequireSafe(baseUrl);
         Closed = closing.Token;
         handler ??= new SocketsHttpHandler
@@ -57,6 +64,7 @@ sealed class BackendTransport : IDisposable
         {
             using var timeout = Deadline(ProbeTimeout);
             using var response = await Http.GetAsync(Address("health"), timeout.Token);
+            HearTime(response);
             return response.IsSuccessStatusCode;
         }
         catch (Exception exception) when (IsConnectionFailure(exception))
@@ -99,6 +107,7 @@ sealed class BackendTransport : IDisposable
         {
             using var timeout = Deadline(CallTimeout);
             var response = await Http.SendAsync(request, completion, timeout.Token);
+            HearTime(response);
             if (response.IsSuccessStatusCode)
                 return response;
             using (response)
@@ -116,6 +125,14 @@ sealed class BackendTransport : IDisposable
         var source = CancellationTokenSource.CreateLinkedTokenSource(Closed);
         source.CancelAfter(timeout);
         return source;
+    }
+
+    void HearTime(HttpResponseMessage response)
+    {
+        if (response.Headers.TryGetValues(TimeHeader, out var values)
+            && long.TryParse(values.FirstOrDefault(), NumberStyles.None, CultureInfo.InvariantCulture, out var epochMilliseconds)
+            && epochMilliseconds <= DateTimeOffset.MaxValue.ToUnixTimeMilliseconds())
+            heardTime(DateTimeOffset.FromUnixTimeMilliseconds(epochMilliseconds));
     }
 
     static BackendException Refusal(HttpStatusCode status, string body)

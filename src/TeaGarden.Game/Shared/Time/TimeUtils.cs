@@ -63,6 +63,16 @@ public static class TimeUtils
 
     public static long GetNetworkTimestampOrLocal() => toEpochmillis(GetNetworkDateTimeOffsetOrLocal());
 
+    /// <summary>
+    /// The time on the backend's clock, for times that another device, or a later run with its clock set otherwise, will measure from:
+    /// the time away and the stamps of the saves. A device clock that is hours off, or that jumps, must not pay out time that never
+    /// passed. Without a backend, the device's.
+    /// </summary>
+    public static DateTimeOffset GetServerNow() =>
+        App.Current.Services.Find<BackendConnection>()?.ServerClock.GetUtcNow() ?? App.Current.Clock.GetUtcNow();
+
+    public static long GetServerTimestamp() => toEpochmillis(GetServerNow());
+
     /// <summary>Asks the time servers, which can take seconds: call it off the main thread.</summary>
     public static DateTimeOffset GetNetworkDateTimeOffset() => NetworkTimer.GetNetworkDateTimeOffset();
 
