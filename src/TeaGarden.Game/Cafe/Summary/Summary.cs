@@ -4,6 +4,10 @@ namespace TeaGarden.Game;
 public sealed partial class Summary : Component
 {
     const int CountedSteps = 10;
+
+    /// <summary>The finished figures stay this long before a tap can end the day: whoever was tapping through the count should
+    /// still see the grade.</summary>
+    const float ResultsStaySeconds = 1.5f;
     const string numberCount = "numberCount";
     const string coinCount = "coinCount";
     const string stampSound = "stampSound";
@@ -147,6 +151,7 @@ public sealed partial class Summary : Component
     void Finish()
     {
         isShowing = false;
+        closeButton.Settle(ResultsStaySeconds);
         (stamp.Active, closedEarly.Active) = (isTimeOut, !isTimeOut);
         if (isTimeOut)
             Celebrate();
