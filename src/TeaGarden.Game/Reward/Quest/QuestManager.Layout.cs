@@ -48,7 +48,7 @@ public sealed partial class QuestManager
         Add(new Canvas(Layer.Sheet, order: 1).With(questPanel.Named("quests").Hidden()),
             new Canvas(Layer.Story, order: -1).With(block),
             new Canvas(Layer.Reward, order: 1).With(
-                questAlarmSlot.At(Engine.Anchor.Top, 0, -170).Named("questAlarm"),
+                questAlarmSlot.At(Engine.Anchor.Top, 0, AlarmY).Named("questAlarm"),
                 mainQuestPanel.Named("newQuest").Hidden(),
                 mainQuestCompletePanel.Named("questComplete").Hidden()));
     }
