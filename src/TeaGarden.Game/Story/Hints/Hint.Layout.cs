@@ -38,7 +38,7 @@ public sealed partial class Hint
 
     Rect[] holes = [];
     (Node? Target, Button[] Buttons) controlsBeside = (null, []);
-    (Cue? For, double At, List<Sighting> Things) sights = (null, 0, []);
+    (Cue? For, double At, List<Rect> Words, List<Rect> Controls, List<Sighting> Besides) sights = (null, 0, [], [], []);
 
     public Hint() : base("hint")
     {
@@ -84,7 +84,7 @@ public sealed partial class Hint
                 HintShade.Lay(ring, holes[index]);
         }
         var readable = Readables(cue);
-        var (words, controls) = Sights(cue);
+        var (words, controls, besides) = Sights(cue);
         // The glove is placed first, and the sentence makes room for it.
         var glove = cue switch
         {
@@ -94,20 +94,24 @@ public sealed partial class Hint
                 hand.AimDrag(carried.ScreenBounds, destination.ScreenBounds, [.. readable, .. words]),
             _ => Array.Empty<Rect>(),
         };
-        PlaceBalloon(wanted, cue.ClearOf ?? (cue.IsGentle ? WindowAround(cue.Target) : null), [.. readable, .. glove],
-            [.. sights.Things.Where(thing => cue.Target == null || !thing.Area.Overlaps(cue.Target.ScreenBounds))]);
+        PlaceBalloon(wanted, cue.ClearOf ?? (cue.IsGentle ? WindowAround(cue.Target) : null), [.. readable, .. glove], besides);
         if (cue.Target is { } target)
             hand.Act(cue.Gesture, target.ScreenBounds, cue.Destination?.ScreenBounds.Center ?? default, seconds);
     }
 
-    /// <summary>The words and the controls in sight around the hint, which it keeps clear of where it can.</summary>
-    (List<Rect> Words, List<Rect> Controls) Sights(Cue cue)
+    /// <summary>The words and the controls in sight around the hint, which it keeps clear of where it can, and of them what the
+    /// sentence keeps clear of: all but the target's own parts.</summary>
+    (List<Rect> Words, List<Rect> Controls, List<Sighting> Besides) Sights(Cue cue)
     {
-        if (sights.For != cue || App.Time.RealNow - sights.At >= SightSeconds)
-            sights = (cue, App.Time.RealNow, InSight.Things(this));
+        if (sights.For == cue && App.Time.RealNow - sights.At < SightSeconds)
+            return (sights.Words, sights.Controls, sights.Besides);
         // What the shade dims can still be read.
-        return ([.. sights.Things.Where(thing => thing.IsWords).Select(thing => thing.Area)],
-            [.. sights.Things.Where(thing => !thing.IsWords).Select(thing => thing.Area)]);
+        var things = InSight.Things(this);
+        var target = cue.Target?.ScreenBounds;
+        sights = (cue, App.Time.RealNow, [.. things.Where(thing => thing.IsWords).Select(thing => thing.Area)],
+            [.. things.Where(thing => !thing.IsWords).Select(thing => thing.Area)],
+            [.. things.Where(thing => target is not { } area || !thing.Area.Overlaps(area))]);
+        return (sights.Words, sights.Controls, sights.Besides);
     }
 
     /// <summary>What the sentence and the hand leave readable: the words on what the step points at, what it names beside
