@@ -54,6 +54,7 @@ public sealed partial class Summary : Component
 
         foreach (var node in Figures.Select(figure => figure.Text).Concat([fameDetail, stamp, closedEarly]))
             node.Hide();
+        tapToContinue.Alpha = 1;
         SoundManager.instance.PlaySE("summary");
         Restart();
         closeButton.Settle();
@@ -152,6 +153,9 @@ public sealed partial class Summary : Component
     {
         isShowing = false;
         closeButton.Settle(ResultsStaySeconds);
+        // While the figures stay, a tap does nothing, so the line does not ask for one.
+        tapToContinue.Alpha = 0;
+        After(Wait.RealSeconds(ResultsStaySeconds), () => tapToContinue.FadeTo(1, 0.2f));
         (stamp.Active, closedEarly.Active) = (isTimeOut, !isTimeOut);
         if (isTimeOut)
             Celebrate();

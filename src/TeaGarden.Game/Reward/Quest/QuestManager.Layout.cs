@@ -2,6 +2,11 @@ namespace TeaGarden.Game;
 
 public sealed partial class QuestManager
 {
+    const float AlarmY = -170;
+
+    // The notice keeps this far from the screen's top and bottom edges, clear of the bar across the top.
+    const float AlarmEdgeGap = 150;
+
     static readonly Vector2 AlarmOffstage = new(0, 420);
 
     public readonly Sheet questPanel;

@@ -5,8 +5,6 @@ public sealed partial class QuestManager : SceneSingleton<QuestManager>
 {
     const float AlarmSeconds = 3;
     const float AlarmExitSeconds = 0.6f;
-    const float AlarmY = -170;
-    const float AlarmEdgeGap = 150;
 
     // Room for the notice's overshoot as it lands, and for a balloon that is still popping open.
     const float WordsClearance = 60;

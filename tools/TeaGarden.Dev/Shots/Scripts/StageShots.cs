@@ -70,6 +70,7 @@ sealed class StageShots : ShotScript
         (player.cafeBestCount, player.cafeGoodCount, player.cafeFailCount, player.cafeTeaCount, player.cafePlusGold) = (7, 4, 1, 12, 2520);
         cafe.EndCafeByStory();
         game.WaitUntil(() => game.Garden.summary.closeButton.IsSettled && !game.Garden.summary.isShowing);
+        game.Wait(0.3f);
         Take(game, "summary");
         game.Tap("summary/continue");
         game.Wait(0.7f);
