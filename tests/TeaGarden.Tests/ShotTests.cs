@@ -7,7 +7,7 @@ public sealed class ShotTests
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void Every_screen_is_reached_and_drawn_with_all_its_text_fitting_and_no_hint_over_its_words(string name, Locale locale) =>
+    public void Every_screen_is_reached_and_drawn_with_all_its_text_fitting_and_no_hint_or_notice_over_its_words(string name, Locale locale) =>
         ShotScript.All().Single(script => script.Name == name).Run(locale, (game, _) =>
         {
             Assert.NotEqual(0, game.Draw().Quads.Length);
@@ -15,5 +15,6 @@ public sealed class ShotTests
             Assert.Empty(ShotScript.Undersized(game));
             Assert.Empty(ShotScript.HintCovers(game));
             Assert.Empty(ShotScript.UnseparatedAmounts(game));
+            Assert.Empty(ShotScript.NoticeCovers(game));
         });
 }

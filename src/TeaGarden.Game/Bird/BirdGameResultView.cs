@@ -3,8 +3,8 @@ namespace TeaGarden.Game;
 /// <summary>Books a finished flight (the best score, the creature's experience, the stake) and shows what came of it.</summary>
 public sealed partial class BirdGameResultView : Component
 {
-    // Long enough for the last frantic flaps not to dismiss the result.
-    const float UnclosableSeconds = 1;
+    // Long enough for the last frantic flaps not to dismiss the result, counted from when the card comes up.
+    const float UnclosableSeconds = 1.5f;
 
     Action? onBackToReady;
 
@@ -28,7 +28,7 @@ public sealed partial class BirdGameResultView : Component
         closable = false;
         Show();
         Present(report, isRecord);
-        After(Wait.Seconds(UnclosableSeconds), () =>
+        After(Wait.Seconds(CrashSeconds + UnclosableSeconds), () =>
         {
             closable = true;
             closeHint.FadeIn();

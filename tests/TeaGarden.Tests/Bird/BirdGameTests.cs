@@ -165,6 +165,27 @@ public sealed class BirdGameTests
     }
 
     [Fact]
+    public void A_player_flapping_ten_times_a_second_into_a_crash_still_sees_the_result_card()
+    {
+        using var game = Flying();
+        var result = game.Garden.birdGameManager.birdGameResultView;
+        var (shownFrames, frame) = (0, 0);
+        for (; frame < 60 * 60 && !(shownFrames > 0 && !result.IsActive); frame++)
+        {
+            if (frame % 6 == 0)
+                game.Flap();
+            else
+                game.Step();
+            if (result.IsActive && Opacity(game.Find("result/score")) > 0)
+                shownFrames++;
+        }
+        Assert.False(result.IsActive);
+        Assert.InRange(MathF.Round(shownFrames * game.FrameSeconds, 2), 1.5f, 2);
+    }
+
+    static float Opacity(Node? node) => node == null ? 1 : node.Alpha * Opacity(node.Parent);
+
+    [Fact]
     public void The_daily_popups_are_held_back_until_the_player_leaves()
     {
         using var game = Flying();

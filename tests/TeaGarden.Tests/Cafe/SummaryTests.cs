@@ -108,7 +108,32 @@ public sealed class SummaryTests
         game.Tap("summary/continue");
         Assert.True(summary.IsActive && !summary.isShowing && game.Shows("Income: 500"));
         game.Tap("summary/continue");
+        Assert.True(summary.IsActive);
+        game.Wait(1.5f);
+        game.Tap("summary/continue");
         Assert.False(summary.IsActive);
+    }
+
+    [Fact]
+    public void A_player_tapping_ten_times_a_second_through_the_end_of_the_day_still_sees_the_grade()
+    {
+        using var game = TestGame.InGarden(player => player.cafePlacedNimbit = null);
+        game.SetProperty("cafeTimerMaxSec", "4");
+        game.OpenCafeDay();
+        game.Cafe.npcs.Clear();
+        var summary = game.Garden.summary;
+        var (gradedFrames, frame) = (0, 0);
+        for (; frame < 60 * 60 && !(gradedFrames > 0 && !summary.IsActive); frame++)
+        {
+            if (frame % 6 == 0)
+                game.Click(Screen.Size / 2);
+            else
+                game.Step();
+            if (game.IsShown("summary/stamp"))
+                gradedFrames++;
+        }
+        Assert.False(summary.IsActive);
+        Assert.InRange(MathF.Round(gradedFrames * game.FrameSeconds, 2), 1.5f, 2);
     }
 
     [Fact]

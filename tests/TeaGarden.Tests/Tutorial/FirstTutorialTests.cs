@@ -117,6 +117,26 @@ public class FirstTutorialTests
     }
 
     [Fact]
+    public void A_jug_overflowing_under_a_running_tap_is_first_turned_off_in_sight_and_then_tipped_in_the_bin()
+    {
+        using var game = NewPlayer();
+        var jug = game.Cafe.water;
+        game.PlayUntilHint("hotFirst");
+        Assert.True(game.Touch(jug.hotWater));
+        game.WaitUntil(() => jug.waterAmount >= WaterJar.Capacity);
+        game.Wait(0.5f);
+        Assert.Equal(("overflowTapOff", jug.hotWater), (game.Cue?.Name, game.Cue?.Target));
+        var sentence = game.Find("hint/balloon").ScreenBounds;
+        Assert.False(sentence.Overlaps(jug.hotWater.ScreenBounds) || sentence.Overlaps(jug.coldWater.ScreenBounds));
+
+        Assert.True(game.Touch(jug.hotWater));
+        game.Wait(0.5f);
+        Assert.Equal(("jugOverflowed", game.Cafe.bin), (game.Cue?.Name, game.Cue?.Destination));
+        game.Carry(jug, game.Cafe.bin);
+        Assert.Equal(0, jug.waterAmount);
+    }
+
+    [Fact]
     public void A_quick_hand_on_the_opening_shelf_keeps_the_starter_out_and_the_newcomer_is_led_in()
     {
         using var game = NewPlayer();

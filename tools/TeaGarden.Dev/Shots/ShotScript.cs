@@ -47,7 +47,8 @@ public abstract partial class ShotScript
     private static partial Regex LongNumber();
 
     /// <summary>What the hint on screen covers: with its sentence, the words on what it points at, on what it names beside
-    /// that and on the title of the sheet it is on; with its hand, the words on the control that it taps.</summary>
+    /// that, on the title of the sheet it is on and on any other control in sight; with its hand, the words on the control that it
+    /// taps.</summary>
     public static IEnumerable<string> HintCovers(TestGame game)
     {
         if (game.App.Scenes.Current is not MainGardenScene || game.Cue is not { } cue)
@@ -61,6 +62,11 @@ public abstract partial class ShotScript
             readable.Add(("the sheet's title", ribbon.ScreenBounds));
         foreach (var (what, area) in readable.Where(it => it.Area.Overlaps(sentence)))
             yield return $"{cue.Name}: the sentence covers {what}";
+        foreach (var caption in InSight.Things(game.Garden.hint).Where(thing => thing.IsWords && thing.Node.Closest<Button>() != null))
+        {
+            if (caption.Area.Overlaps(sentence))
+                yield return $"{cue.Name}: the sentence covers {Describe(caption.Node)} on a control beside";
+        }
         if (cue.Gesture != Gesture.Tap)
             yield break;
         var glove = game.Find("hint/glove").ScreenBounds.Inflate(-GloveMargin);
@@ -70,6 +76,43 @@ public abstract partial class ShotScript
 
     // The glove's square box is wider than the glove drawn in it.
     const float GloveMargin = 16;
+
+    // A notice's rounded corners and soft edge may lie over a sliver of what is beside it.
+    const float NoticeMargin = 8;
+
+    static readonly string[] BannerPaths = ["banner", "questAlarm", "levelUpBanner"];
+
+    /// <summary>What the passing notices on screen hide of whatever else is there to read or to touch: the toasts, the banners and
+    /// the hints' hand, whether it taps or drags.</summary>
+    public static IEnumerable<string> NoticeCovers(TestGame game)
+    {
+        List<Node> notices = [.. game.FindAll("toasts").SelectMany(toasts => toasts.Children).Concat(BannerPaths.SelectMany(game.FindAll))
+            .Where(node => node.IsActive && Opacity(node) > 0)];
+        var hint = game.App.Scenes.Current is MainGardenScene garden ? garden.hint : null;
+        var things = InSight.Things([.. notices, hint]);
+        foreach (var notice in notices)
+        {
+            var area = notice.ScreenBounds.Inflate(-NoticeMargin);
+            foreach (var thing in things.Where(thing => FreeBand.Hides(area, thing)))
+                yield return $"{Describe(notice)} hides {Describe(thing.Node)}";
+        }
+        if (hint?.Shown is not { Gesture: not (Gesture.Read or Gesture.Watch), Target: { } target } cue
+            || game.FindAll("hint/glove").FirstOrDefault(glove => Opacity(glove) > 0.5f) is not { } glove)
+            yield break;
+        var hand = glove.ScreenBounds.Inflate(-GloveMargin);
+        // On its way between the two, a dragging hand passes over whatever lies there.
+        if (cue.Destination is { } destination && !hand.Overlaps(target.ScreenBounds) && !hand.Overlaps(destination.ScreenBounds))
+            yield break;
+        foreach (var thing in things.Where(thing => thing.IsWords && thing.Area.Overlaps(hand)))
+            yield return $"{cue.Name}: the hand covers {Describe(thing.Node)}";
+    }
+
+    static float Opacity(Node? node) => node == null ? 1 : node.Alpha * Opacity(node.Parent);
+
+    static string Describe(Node node) => node is Label label ? $"\"{label.Text}\""
+        : node.SelfAndDescendants().OfType<Label>().FirstOrDefault(label => label.IsActive && label.Text.Length > 0) is { } caption
+            ? $"{node} \"{caption.Text}\""
+            : $"{node}";
 
     static IEnumerable<(string What, Rect Area)> Words(Node? node) => node is not { IsActive: true } ? []
         : node.SelfAndDescendants().OfType<Label>().Where(label => label.IsActive && label.Text.Length > 0)

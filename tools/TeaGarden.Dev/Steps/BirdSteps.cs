@@ -68,6 +68,7 @@ public static class BirdSteps
 
         public void CloseFlightResult()
         {
+            game.Land();
             game.Tap(Thumb);
             game.WaitUntil(() => game.IsShown("ready/mat"));
         }

@@ -19,7 +19,7 @@ public sealed class SettlingTap : Button
     public bool IsSettled => App.Time.RealNow >= heedsFrom;
 
     /// <summary>Begins the moment in which presses go unheeded, and forgets any press from before it.</summary>
-    public void Settle() => (heedsFrom, pressedAt) = (App.Time.RealNow + SettleSeconds, null);
+    public void Settle(float seconds = SettleSeconds) => (heedsFrom, pressedAt) = (App.Time.RealNow + seconds, null);
 
     public override void OnPointerDown(PointerEvent pointer)
     {

@@ -15,6 +15,7 @@ public sealed partial class Summary
     readonly RatingLine fameDetailGood = new("happy");
     readonly RatingLine fameDetailFail = new("grumpy");
     readonly Node closedEarly;
+    readonly Node tapToContinue = Kit.Text("Tap to continue", Theme.SmallText).Colored(Theme.FadedInk).Moving(Motion.Pulse(0.04f));
     readonly ParticleEmitter stampBurst = new(Effects.Stars, Effects.Sparkles);
 
     public Summary() : base("summary", active: false)
@@ -31,7 +32,7 @@ public sealed partial class Summary
             Kit.Image("cafe/summary/evening"),
             FigureRow("mossock", out exp), FigureRow("cafe", out tea), FigureRow("coin", out goldPlus), FigureRow("fame", out fame),
             verdict,
-            Kit.Text("Tap to continue", Theme.SmallText).Colored(Theme.FadedInk).Moving(Motion.Pulse(0.04f)));
+            tapToContinue);
         closeButton = new SettlingTap("continue", () => MainGardenScene.instance.cafeController.CloseSummary());
         this.Fill().Add(closeButton.With(sheet));
     }

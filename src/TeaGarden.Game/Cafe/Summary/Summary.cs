@@ -4,6 +4,10 @@ namespace TeaGarden.Game;
 public sealed partial class Summary : Component
 {
     const int CountedSteps = 10;
+
+    /// <summary>The finished figures stay this long before a tap can end the day: whoever was tapping through the count should
+    /// still see the grade.</summary>
+    const float ResultsStaySeconds = 1.5f;
     const string numberCount = "numberCount";
     const string coinCount = "coinCount";
     const string stampSound = "stampSound";
@@ -50,6 +54,7 @@ public sealed partial class Summary : Component
 
         foreach (var node in Figures.Select(figure => figure.Text).Concat([fameDetail, stamp, closedEarly]))
             node.Hide();
+        tapToContinue.Alpha = 1;
         SoundManager.instance.PlaySE("summary");
         Restart();
         closeButton.Settle();
@@ -147,6 +152,10 @@ public sealed partial class Summary : Component
     void Finish()
     {
         isShowing = false;
+        closeButton.Settle(ResultsStaySeconds);
+        // While the figures stay, a tap does nothing, so the line does not ask for one.
+        tapToContinue.Alpha = 0;
+        After(Wait.RealSeconds(ResultsStaySeconds), () => tapToContinue.FadeTo(1, 0.2f));
         (stamp.Active, closedEarly.Active) = (isTimeOut, !isTimeOut);
         if (isTimeOut)
             Celebrate();

@@ -22,11 +22,26 @@ public sealed partial class GardeningStatsManager : Component
         NoteLevel(level);
         if (level == previousLevel)
             return;
+        StartRoutine(Celebrate());
+        manageRedDot.Show();
+    }
+
+    IEnumerable<Wait> Celebrate()
+    {
+        levelUpEffect.Y = LevelUpY;
         levelUpEffect.Restart();
         levelUpBanner.PopIn(0.3f, 0.35f);
-        After(Wait.RealSeconds(CelebrationSeconds), levelUpEffect.Hide);
         SoundManager.instance.PlaySE("twinkle");
-        manageRedDot.Show();
+        // Whatever came with the level, such as a decoration to place, comes into sight meanwhile.
+        for (var shown = 0f; shown < CelebrationSeconds; shown += LevelUpLookSeconds)
+        {
+            var things = InSight.Things(levelUpEffect);
+            levelUpEffect.ArrangeTree();
+            if (FreeBand.Hidden(levelUpBanner.ScreenBounds, things) > 0)
+                levelUpEffect.Y -= FreeBand.Shift(levelUpBanner.ScreenBounds, things, LevelUpEdgeGap);
+            yield return Wait.RealSeconds(LevelUpLookSeconds);
+        }
+        levelUpEffect.Hide();
     }
 
     /// <summary>A garden that comes up for the first time on this device has nothing to celebrate yet.</summary>

@@ -2,6 +2,11 @@ namespace TeaGarden.Game;
 
 public sealed partial class QuestManager
 {
+    const float AlarmY = -170;
+
+    // The notice keeps this far from the screen's top and bottom edges, clear of the bar across the top.
+    const float AlarmEdgeGap = 150;
+
     static readonly Vector2 AlarmOffstage = new(0, 420);
 
     public readonly Sheet questPanel;
@@ -48,7 +53,7 @@ public sealed partial class QuestManager
         Add(new Canvas(Layer.Sheet, order: 1).With(questPanel.Named("quests").Hidden()),
             new Canvas(Layer.Story, order: -1).With(block),
             new Canvas(Layer.Reward, order: 1).With(
-                questAlarmSlot.At(Engine.Anchor.Top, 0, -170).Named("questAlarm"),
+                questAlarmSlot.At(Engine.Anchor.Top, 0, AlarmY).Named("questAlarm"),
                 mainQuestPanel.Named("newQuest").Hidden(),
                 mainQuestCompletePanel.Named("questComplete").Hidden()));
     }

@@ -53,8 +53,7 @@ public sealed partial class QuestManager : SceneSingleton<QuestManager>
     {
         isQuestAlarmOpened = true;
         Fill(questAlarmSlot, quest);
-        questAlarmSlot.Nudge = Vector2.Zero;
-        var place = questAlarmSlot.ScreenBounds.Inflate(WordsClearance);
+        var place = PlaceAlarm();
         var isInView = false;
         for (var shown = 0f; shown < AlarmSeconds; shown += App.Time.Delta)
         {
@@ -66,6 +65,7 @@ public sealed partial class QuestManager : SceneSingleton<QuestManager>
             if (!isInView)
             {
                 questAlarmSlot.Show();
+                place = PlaceAlarm();
                 questAlarmSlot.SlideIn(AlarmOffstage, 0.4f, Ease.OutBack);
                 SoundManager.instance.PlaySE("questOpen");
                 isInView = true;
@@ -77,6 +77,15 @@ public sealed partial class QuestManager : SceneSingleton<QuestManager>
         yield return Wait.Seconds(AlarmExitSeconds);
         questAlarmSlot.Hide();
         isQuestAlarmOpened = false;
+    }
+
+    /// <summary>Below the top bar, off whatever else is in sight there. Gives the place, with room around it.</summary>
+    Rect PlaceAlarm()
+    {
+        (questAlarmSlot.Y, questAlarmSlot.Nudge) = (AlarmY, Vector2.Zero);
+        questAlarmSlot.ArrangeTree();
+        questAlarmSlot.Y -= FreeBand.Shift(questAlarmSlot.ScreenBounds, InSight.Things(questAlarmSlot), AlarmEdgeGap);
+        return questAlarmSlot.ScreenBounds.Inflate(WordsClearance);
     }
 
     static bool HidesWords(Rect place) => App.Current.Scenes.Current is MainGardenScene garden && garden.CreatureWords.Any(place.Overlaps);

@@ -6,24 +6,17 @@ namespace TeaGarden.Game;
 /// </summary>
 public sealed class MultiClientUsageDetector : AccountFollower<MultiClientUsageDetector>
 {
-    // Between the buttons down the garden's two sides, below the top bar that every screen has; at the counter, over the seam between
-    // the customers and their cups, since the orders and the day's clock fill the top.
-    const float StripTop = -196;
-    const float CounterStripY = -12;
-    const float StripTextWidth = 440;
     const float QuitWidth = 190;
     const float QuitHeight = 96;
 
-    readonly Node strip;
+    readonly StandingStrip strip;
 
-    public MultiClientUsageDetector() : base("single-device watch")
-    {
-        strip = new Row(Theme.Gap,
-                Kit.Text("noLongerSaving", Theme.SmallText).Wide(StripTextWidth),
-                Kit.Button("Quit", () => App.Quit(), Tone.Berry).Sized(QuitWidth, QuitHeight))
-            .Padded(32, 8).Backed(Kit.Panel(Theme.Cream)).Blocking().Named("displaced").Hidden();
-        Add(new Canvas(Layer.Standing).With(strip));
-    }
+    public MultiClientUsageDetector() : base("single-device watch") =>
+        Add(strip = new StandingStrip("displaced", "noLongerSaving",
+            Kit.Button("Quit", () => App.Quit(), Tone.Berry).Sized(QuitWidth, QuitHeight)));
+
+    /// <summary>Whether this run has been displaced, and so saves nothing for good.</summary>
+    public bool isDisplaced => strip.IsShown;
 
     public static void AskToQuit() => AlarmManager.instance.OpenAlarm(
         I18n.Format("Login from another device"),
@@ -35,18 +28,8 @@ public sealed class MultiClientUsageDetector : AccountFollower<MultiClientUsageD
         if (!playerDataAccessControl.isDifferentMyAdmissionToken)
             return;
         PlayerData.instance.StopSavingForGood();
-        strip.Show();
+        strip.IsShown = true;
         AskToQuit();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!strip.IsActive)
-            return;
-        var atCounter = App.Scenes.Current is MainGardenScene { cafeController.cafePanel.IsActive: true };
-        (strip.Anchor, strip.Position) = atCounter
-            ? (Engine.Anchor.Center, new Vector2(0, CounterStripY))
-            : (Engine.Anchor.Top, new Vector2(0, StripTop));
     }
 
     protected override IDisposable Listen(string userId) =>

@@ -17,6 +17,9 @@ public sealed partial class Hint
     /// <summary>How far at a time the sentence moves off words that it would cover.</summary>
     const float ClearingStep = 8;
 
+    /// <summary>The sentence strays no further than this from beside what it speaks of to keep off other things in sight.</summary>
+    const float BesideReach = 480;
+
     public readonly Button okButton;
 
     /// <summary>Shut for the frame between one step and the next, in which a hasty second tap would slip through.</summary>
@@ -30,8 +33,12 @@ public sealed partial class Hint
     readonly LocaleText sentence = Kit.Text("OK", 42).AlignLeft().Wide(720);
     readonly Node fox = Kit.Image("characters/portrait/fox").Sized(150).Moving(Motion.Rock(3));
 
+    /// <summary>How long what is in sight is taken to stay as it was: finding it walks the whole screen.</summary>
+    const float SightSeconds = 0.25f;
+
     Rect[] holes = [];
     (Node? Target, Button[] Buttons) controlsBeside = (null, []);
+    (Cue? For, double At, List<Rect> Words, List<Rect> Controls, List<Sighting> Besides) sights = (null, 0, [], [], []);
 
     public Hint() : base("hint")
     {
@@ -77,13 +84,34 @@ public sealed partial class Hint
                 HintShade.Lay(ring, holes[index]);
         }
         var readable = Readables(cue);
+        var (words, controls, besides) = Sights(cue);
         // The glove is placed first, and the sentence makes room for it.
-        var glove = cue is { Gesture: Gesture.Tap, Target: { } tapped }
-            ? [hand.Aim(tapped.ScreenBounds, readable, [.. OtherControls(tapped)])]
-            : Array.Empty<Rect>();
-        PlaceBalloon(wanted, cue.ClearOf ?? (cue.IsGentle ? WindowAround(cue.Target) : null), [.. readable, .. glove]);
+        var glove = cue switch
+        {
+            { Gesture: Gesture.Tap, Target: { } tapped } =>
+                [hand.Aim(tapped.ScreenBounds, [.. readable, .. words], [.. OtherControls(tapped), .. controls])],
+            { Gesture: Gesture.Drag or Gesture.Rub, Target: { } carried, Destination: { } destination } =>
+                hand.AimDrag(carried.ScreenBounds, destination.ScreenBounds, [.. readable, .. words]),
+            _ => Array.Empty<Rect>(),
+        };
+        PlaceBalloon(wanted, cue.ClearOf ?? (cue.IsGentle ? WindowAround(cue.Target) : null), [.. readable, .. glove], besides);
         if (cue.Target is { } target)
             hand.Act(cue.Gesture, target.ScreenBounds, cue.Destination?.ScreenBounds.Center ?? default, seconds);
+    }
+
+    /// <summary>The words and the controls in sight around the hint, which it keeps clear of where it can, and of them what the
+    /// sentence keeps clear of: all but the target's own parts.</summary>
+    (List<Rect> Words, List<Rect> Controls, List<Sighting> Besides) Sights(Cue cue)
+    {
+        if (sights.For == cue && App.Time.RealNow - sights.At < SightSeconds)
+            return (sights.Words, sights.Controls, sights.Besides);
+        // What the shade dims can still be read.
+        var things = InSight.Things(this);
+        var target = cue.Target?.ScreenBounds;
+        sights = (cue, App.Time.RealNow, [.. things.Where(thing => thing.IsWords).Select(thing => thing.Area)],
+            [.. things.Where(thing => !thing.IsWords).Select(thing => thing.Area)],
+            [.. things.Where(thing => target is not { } area || !thing.Area.Overlaps(area))]);
+        return (sights.Words, sights.Controls, sights.Besides);
     }
 
     /// <summary>What the sentence and the hand leave readable: the words on what the step points at, what it names beside
@@ -138,8 +166,9 @@ public sealed partial class Hint
 
     static Sheet? SheetAround(Node? node) => node == null ? null : node as Sheet ?? SheetAround(node.Parent);
 
-    /// <summary>Off the panel if there is room, and else on whichever side of the lit things there is more.</summary>
-    void PlaceBalloon(Rect[] lit, Node? panel, List<Rect> readable)
+    /// <summary>Off the panel if there is room, and else on whichever side of the lit things there is more; off what else is in
+    /// sight too, where there is room for that.</summary>
+    void PlaceBalloon(Rect[] lit, Node? panel, List<Rect> readable, List<Sighting> besides)
     {
         balloon.ArrangeTree();
         var half = balloon.Size.Y / 2;
@@ -153,21 +182,30 @@ public sealed partial class Hint
             y = below <= lowest ? below : above >= highest ? above : y;
         }
         y = Math.Clamp(y, highest, lowest);
-        balloon.Y = Screen.Height / 2 - NearestClear(y, highest, lowest, [.. lit, .. readable]);
+        Rect[] kept = [.. lit, .. readable];
+        balloon.Y = Screen.Height / 2 - (NearestClear(y, highest, lowest, kept, besides, BesideReach)
+            ?? NearestClear(y, highest, lowest, kept, [], Screen.Height) ?? y);
     }
 
-    /// <summary>The height nearest to the wanted one at which the sentence covers none of these, or else the wanted one.</summary>
-    float NearestClear(float y, float highest, float lowest, Rect[] covered)
+    /// <summary>Of the heights no further than the reach from the wanted one at which the sentence covers none of the kept
+    /// areas, the nearest that hides nothing else in sight, or else the one that hides least of it.</summary>
+    float? NearestClear(float y, float highest, float lowest, Rect[] kept, List<Sighting> besides, float reach)
     {
-        for (var shift = 0f; shift <= Screen.Height; shift += ClearingStep)
+        (float Y, float Hidden)? best = null;
+        for (var shift = 0f; shift <= reach; shift += ClearingStep)
         {
             foreach (var candidate in (ReadOnlySpan<float>)[y + shift, y - shift])
             {
                 var area = Rect.Around(new(Screen.Width / 2 + balloon.X, candidate), balloon.Size);
-                if (candidate >= highest && candidate <= lowest && !covered.Any(area.Overlaps))
+                if (candidate < highest || candidate > lowest || kept.Any(area.Overlaps))
+                    continue;
+                var hidden = FreeBand.Hidden(area, besides);
+                if (hidden == 0)
                     return candidate;
+                if (best == null || hidden < best.Value.Hidden)
+                    best = (candidate, hidden);
             }
         }
-        return y;
+        return best?.Y;
     }
 }

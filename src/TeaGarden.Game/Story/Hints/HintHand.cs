@@ -21,12 +21,15 @@ sealed class HintHand : Node
 
     static readonly Vector2[] Sides = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
     static readonly float[] Spots = [0.5f, 0.3f, 0.7f, 0.12f, 0.88f, 0.04f, 0.96f];
+    static readonly float[] Sizes = [1, 0.8f, 0.65f];
 
     readonly Node glove = new Node().With(Kit.Icon("hand", GloveSize).At(GloveOffset.X, -GloveOffset.Y).Named("glove"));
     readonly Node ripple = Kit.Disc(Color.White, 130);
 
     Vector2 aimedTip;
     Vector2 aimedSide = Vector2.One;
+    float aimedSize = 1;
+    (Vector2 From, Vector2 To) aimedDrag;
 
     public HintHand() => Add(ripple, glove);
 
@@ -34,7 +37,7 @@ sealed class HintHand : Node
     public void Act(Gesture gesture, Rect target, Vector2 destination, float seconds)
     {
         if (gesture is Gesture.Drag or Gesture.Rub)
-            Drag(target.Center, destination, seconds / (gesture == Gesture.Rub ? RubSeconds : DragSeconds) % 1, gesture == Gesture.Rub);
+            Drag(aimedDrag.From, aimedDrag.To, seconds / (gesture == Gesture.Rub ? RubSeconds : DragSeconds) % 1, gesture == Gesture.Rub);
         else
             Tap(seconds / TapSeconds % 1);
     }
@@ -45,21 +48,47 @@ sealed class HintHand : Node
     public Rect Aim(Rect target, List<Rect> words, List<Rect> besides)
     {
         var usual = new Vector2(target.Center.X > Screen.Width - Room ? -1 : 1, target.Center.Y > Screen.Height - RoomBelow ? -1 : 1);
-        var best = (Tip: target.Center + usual * Vector2.Min(target.Size / 5, new(60)), Side: usual);
-        var least = Covered(best.Tip, best.Side, words, besides);
-        foreach (var side in Sides.OrderBy(side => side != usual))
+        var best = (Tip: target.Center + usual * Vector2.Min(target.Size / 5, new(60)), Side: usual, Size: 1f);
+        var least = Covered(best.Tip, best.Side, best.Size, words, besides);
+        // Among words on every side, a smaller glove still points without hiding them.
+        foreach (var size in Sizes)
         {
-            foreach (var (across, down) in Spots.SelectMany(_ => Spots, (across, down) => (across, down)))
+            foreach (var side in Sides.OrderBy(side => side != usual))
             {
-                if (least == 0)
-                    break;
-                var tip = target.Min + target.Size * new Vector2(across, down);
-                if (Covered(tip, side, words, besides) is var covered && covered < least)
-                    (best, least) = ((tip, side), covered);
+                foreach (var (across, down) in Spots.SelectMany(_ => Spots, (across, down) => (across, down)))
+                {
+                    if (least == 0)
+                        break;
+                    var tip = target.Min + target.Size * new Vector2(across, down);
+                    if (Covered(tip, side, size, words, besides) is var covered && covered < least)
+                        (best, least) = ((tip, side, size), covered);
+                }
             }
         }
-        (aimedTip, aimedSide) = best;
-        return Reach(best.Tip, best.Side);
+        (aimedTip, aimedSide, aimedSize) = best;
+        return Reach(best.Tip, best.Side, best.Size);
+    }
+
+    /// <summary>Chooses where the glove takes hold of what is carried and where it lets go of it: near the middle of each, where it
+    /// covers the least of the words. Gives the parts of the screen that the glove covers at either end.</summary>
+    public Rect[] AimDrag(Rect carried, Rect destination, List<Rect> words)
+    {
+        aimedDrag = (Grip(carried, words), Grip(destination, words));
+        return [Reach(aimedDrag.From, Vector2.One, 1), Reach(aimedDrag.To, Vector2.One, 1)];
+    }
+
+    static Vector2 Grip(Rect area, List<Rect> words)
+    {
+        var best = (Tip: area.Center, Covered: Covered(area.Center, Vector2.One, 1, words, []));
+        foreach (var (across, down) in Spots.SelectMany(_ => Spots, (across, down) => (across, down)))
+        {
+            if (best.Covered == 0)
+                break;
+            var tip = area.Min + area.Size * new Vector2(across, down);
+            if (Covered(tip, Vector2.One, 1, words, []) is var covered && covered < best.Covered)
+                best = (tip, covered);
+        }
+        return best.Tip;
     }
 
     static float Between(float t, float from, float to) => Math.Clamp((t - from) / (to - from), 0, 1);
@@ -69,24 +98,24 @@ sealed class HintHand : Node
         var side = aimedSide;
         Position = HintShade.Local(aimedTip);
         var lift = MathF.Sin(t * MathF.PI);
-        (Scale, glove.Position, glove.Squash, glove.Alpha) = (side, new Vector2(Lift.X, -Lift.Y) * lift, 0.92f + 0.08f * lift, 1);
+        (Scale, glove.Position, glove.Squash, glove.Alpha) = (side * aimedSize, new Vector2(Lift.X, -Lift.Y) * lift, 0.92f + 0.08f * lift, 1);
         (ripple.Squash, ripple.Alpha) = (0.3f + t, 0.7f * (1 - Between(t, 0, 0.6f)));
     }
 
     /// <summary>How much the glove covers at any height of its tap: of the words above all, then of the screen's edge, and
     /// least of the things beside.</summary>
-    static float Covered(Vector2 tip, Vector2 side, List<Rect> words, List<Rect> besides)
+    static float Covered(Vector2 tip, Vector2 side, float size, List<Rect> words, List<Rect> besides)
     {
-        var reach = Reach(tip, side);
+        var reach = Reach(tip, side, size);
         var offScreen = Area(reach) - Area(reach.Intersect(Screen.Bounds));
         return words.Sum(word => Area(reach.Intersect(word))) + OffScreenWeight * offScreen
             + BesideWeight * besides.Sum(thing => Area(reach.Intersect(thing)));
     }
 
-    static Rect Reach(Vector2 tip, Vector2 side)
+    static Rect Reach(Vector2 tip, Vector2 side, float size)
     {
-        var low = Rect.Around(tip + side * GloveOffset, new(GloveSize));
-        var high = low with { X = low.X + side.X * Lift.X, Y = low.Y + side.Y * Lift.Y };
+        var low = Rect.Around(tip + side * GloveOffset * size, new(GloveSize * size));
+        var high = low with { X = low.X + side.X * Lift.X * size, Y = low.Y + side.Y * Lift.Y * size };
         return Rect.Between(Vector2.Min(low.Min, high.Min), Vector2.Max(low.Max, high.Max));
     }
 

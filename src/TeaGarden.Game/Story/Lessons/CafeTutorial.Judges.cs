@@ -149,8 +149,9 @@ public sealed partial class CafeTutorial
     {
         var running = water.isPouringHot ? water.hotWater : water.isPouringCold ? water.coldWater : null;
         var atTheLine = water.waterAmount >= WaterJar.goodAmount;
+        // The bin takes no jug under a running tap.
         if (water.waterAmount >= WaterJar.Capacity)
-            return Cue.Drag("jugOverflowed", water, cafeController.bin);
+            return running != null ? AtTap(Gesture.Tap, "overflowTapOff", running) : Cue.Drag("jugOverflowed", water, cafeController.bin);
         if (atTheLine && water.temperature == wanted)
             return running != null ? AtTap(Gesture.Tap, "stopAtTheLine", running) : Pouring();
         // A jug below the line can't be lifted, so one that can't come right is filled up before it goes in the bin.

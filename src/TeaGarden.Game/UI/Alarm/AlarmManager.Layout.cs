@@ -3,6 +3,7 @@ namespace TeaGarden.Game;
 public sealed partial class AlarmManager
 {
     const float MiniAlarmY = 520;
+    const float BannerEdgeGap = 24;
 
     public readonly Sheet alarmPanel;
     public readonly Button closeBtn;

@@ -1,56 +1,40 @@
 namespace TeaGarden.Game;
 
 // A toast is a passing word, never in the way: it rises from its usual height or sinks below it, to the nearest place where it
-// covers no button that the player could tap.
+// hides nothing that the player could read or touch; where no such band crosses the whole screen, it narrows to one side.
 public sealed partial class AlarmManager
 {
     const float ToastLift = 380;
-    const float ToastLiftStep = 40;
-    const float SampleSpacing = 60;
 
-    // Larger ones catch taps anywhere, to close a sheet, and are no control that a toast could hide.
-    const float LargestControlArea = Screen.Width * Screen.Height / 4;
+    // A toast drifts this far on its way in and out.
+    const float ToastDrift = 12;
+
+    const float ToastEdgeGap = 24;
+
+    /// <summary>A narrowed toast's middle lies this far to one side.</summary>
+    const float ToastAside = 200;
+
+    static readonly (bool IsNarrow, float X)[] ToastPlaces = [(false, 0), (true, -ToastAside), (true, ToastAside), (true, 0)];
 
     void PlaceToasts()
     {
-        toastsParent.Y = ToastLift;
-        var usual = toastsParent.ScreenBounds;
-        foreach (var lift in ToastLifts(usual.Height))
+        var toasts = toastsParent.Children.OfType<ToastItemMessage>().ToArray();
+        var things = InSight.Things(toastsParent);
+        var best = (Hidden: float.MaxValue, Place: ToastPlaces[0], Lift: ToastLift);
+        foreach (var place in ToastPlaces)
         {
-            if (CoversNoControl(usual with { Y = usual.Y + ToastLift - lift }))
-            {
-                toastsParent.Y = lift;
-                return;
-            }
+            Array.ForEach(toasts, toast => toast.Narrow(place.IsNarrow));
+            (toastsParent.X, toastsParent.Y) = (place.X, ToastLift);
+            toastsParent.ArrangeTree();
+            var usual = toastsParent.ScreenBounds.Inflate(ToastDrift);
+            var shift = FreeBand.Shift(usual, things, ToastEdgeGap);
+            var hidden = FreeBand.Hidden(usual with { Y = usual.Y + shift }, things);
+            if (hidden < best.Hidden)
+                best = (hidden, place, ToastLift - shift);
+            if (hidden == 0)
+                break;
         }
-        toastsParent.Y = ToastLift;
+        Array.ForEach(toasts, toast => toast.Narrow(best.Place.IsNarrow));
+        (toastsParent.X, toastsParent.Y) = (best.Place.X, best.Lift);
     }
-
-    static IEnumerable<float> ToastLifts(float height)
-    {
-        var highest = Screen.Height - height;
-        for (var step = 0f; step <= Screen.Height; step += ToastLiftStep)
-        {
-            if (ToastLift + step <= highest)
-                yield return ToastLift + step;
-            if (step > 0 && ToastLift - step >= 0)
-                yield return ToastLift - step;
-        }
-    }
-
-    bool CoversNoControl(Rect area)
-    {
-        if (area.IsEmpty)
-            return true;
-        List<Vector2> points = [];
-        for (var y = area.Y; y <= area.Max.Y; y += Math.Min(SampleSpacing, area.Height / 2))
-        {
-            for (var x = area.X; x <= area.Max.X; x += SampleSpacing)
-                points.Add(new(x, y));
-        }
-        return !App.Scenes.PointerTargetsAt(points).Any(IsControl);
-    }
-
-    static bool IsControl(Node? hit) =>
-        hit?.Closest<Button>() is { } button && button.ScreenBounds is var bounds && bounds.Width * bounds.Height < LargestControlArea;
 }

@@ -139,6 +139,8 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
     {
         yield return Wait.RealSeconds(delaySec);
         miniAlarm.Show();
+        miniAlarm.ArrangeTree();
+        miniAlarm.Y -= FreeBand.Shift(miniAlarm.ScreenBounds, InSight.Things(miniAlarm, toastsParent), BannerEdgeGap);
         miniAlarm.PopIn();
         yield return Wait.RealSeconds(MiniAlarmSeconds);
         miniAlarm.Hide();

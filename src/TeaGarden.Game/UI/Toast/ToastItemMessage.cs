@@ -12,7 +12,10 @@ public sealed class ToastItemMessage : Column
     static readonly Vector2 endPos = Vector2.Zero;
     static readonly Vector2 endPosAfterDisplay = new(0, 10);
 
-    readonly Label messageText = Kit.Label().Colored(Theme.Cream).WrapAt(860);
+    const float WideWidth = 860;
+    const float NarrowWidth = 560;
+
+    readonly Label messageText = Kit.Label().Colored(Theme.Cream).WrapAt(WideWidth);
     float fadeInElapsedTime;
     float displayElapsedTime;
 
@@ -20,6 +23,9 @@ public sealed class ToastItemMessage : Column
         this.With(messageText).Padded(44, 24).Backed(new Box(Theme.Ink.WithAlpha(0.94f), 42)).Faded(0);
 
     public void Initialize(ToastItem item) => messageText.Text = item.message;
+
+    /// <summary>Wraps the message in a narrower column, to fit beside something rather than across the screen.</summary>
+    public void Narrow(bool isNarrow) => messageText.MaxWidth = isNarrow ? NarrowWidth : WideWidth;
 
     /// <summary>Leaves sooner, to make room for a newer toast.</summary>
     public void Hurry() => displayElapsedTime += HurrySeconds;

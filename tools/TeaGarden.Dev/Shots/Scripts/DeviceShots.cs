@@ -46,5 +46,13 @@ sealed class DeviceShots : ShotScript
         full.Store.IsFull = true;
         full.Wait(1.5f);
         Take(full, "disk-full");
+        full.Wait(4);
+        Take(full, "disk-full-later");
+        full.Tap("cafe");
+        full.ChooseMenu("1");
+        full.Tap("teabags/start");
+        full.WaitUntil(() => full.Cafe.customers[0].order.IsActive);
+        full.Wait(1);
+        Take(full, "disk-full-cafe");
     }
 }

@@ -69,7 +69,8 @@ sealed class StageShots : ShotScript
         Take(game, "cup");
         (player.cafeBestCount, player.cafeGoodCount, player.cafeFailCount, player.cafeTeaCount, player.cafePlusGold) = (7, 4, 1, 12, 2520);
         cafe.EndCafeByStory();
-        game.Wait(3.5f);
+        game.WaitUntil(() => game.Garden.summary.closeButton.IsSettled && !game.Garden.summary.isShowing);
+        game.Wait(0.3f);
         Take(game, "summary");
         game.Tap("summary/continue");
         game.Wait(0.7f);

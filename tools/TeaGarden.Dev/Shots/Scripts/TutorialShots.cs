@@ -12,7 +12,9 @@ public sealed class TutorialShots : ShotScript
         game.Wait(0.5f);
         TakeOnce(game, "intro");
         PlayUntil(game, () => game.Cue?.Name == "coldButtonFocus");
-        game.FillJug(WaterJar.Temperature.cold, WaterJar.Capacity);
+        game.Touch(game.Cafe.water.coldWater);
+        game.WaitUntil(() => game.Cafe.water.waterAmount >= WaterJar.Capacity);
+        game.Wait(0.1f);
         PlayUntil(game, () => game.Cue?.Name == "coldButtonFocus");
         game.FillJug(WaterJar.Temperature.hot);
         TakeOnce(game, "jugTooWarmForCold");
