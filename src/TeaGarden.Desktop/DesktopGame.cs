@@ -26,7 +26,7 @@ public sealed class DesktopGame : IDisposable
     public DesktopGame(LaunchOptions options, int? windowHeight = null, bool isPaced = true)
     {
         // Before the painters and the window's threads first ask for memory.
-        NativeHeap.KeepLargeBlocksApart();
+        NativeHeap.Configure();
         var logger = new ConsoleLogger(options.Verbose ? LogLevel.Debug : LogLevel.Warning);
         var content = ContentFolder.Locate();
         Own(new DataFolderLock(options.DataFolder));
