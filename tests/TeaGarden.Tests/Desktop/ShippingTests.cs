@@ -24,7 +24,8 @@ public sealed class ShippingTests : IDisposable
     public void The_program_carries_the_games_name_icon_and_a_manifest_that_asks_for_the_displays_own_pixels()
     {
         var version = FileVersionInfo.GetVersionInfo(Program);
-        Assert.All(new[] { version.ProductName, version.FileDescription, version.CompanyName }, name => Assert.Equal("Mossock Tea Garden", name));
+        Assert.All(new[] { version.ProductName, version.FileDescription }, name => Assert.Equal("Mossock Tea Garden", name));
+        Assert.Equal("Ondrel Studio", version.CompanyName);
         Assert.Matches(@"^\d+\.\d+\.\d+", version.ProductVersion);
 
         var resources = Win32Resources(Program);

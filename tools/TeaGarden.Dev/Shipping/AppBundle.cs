@@ -13,7 +13,7 @@ public static class AppBundle
 {
     public const string Name = "Mossock Tea Garden";
     public const string Program = "MossockTeaGarden";
-    public const string Identifier = "garden.mossock.TeaGarden";
+    public const string Identifier = "studio.ondrel.MossockTeaGarden";
     const string Content = "content";
 
     /// <summary>Writes DIR/Mossock Tea Garden.app, replacing one there, and returns its path.</summary>
