@@ -2,10 +2,6 @@
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
-# Left to itself, glibc comes to keep freed blocks of any size, and with them every backdrop that was ever painted.
-export MALLOC_MMAP_THRESHOLD_=1048576 MALLOC_TRIM_THRESHOLD_=4194304
-# A heap for each thread that ever called it, each keeping its own freed pages: the painters, the driver's and the pool's.
-export MALLOC_ARENA_MAX=2
 
 command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed, and 'dotnet' is not on the PATH." >&2; exit 1; }
 

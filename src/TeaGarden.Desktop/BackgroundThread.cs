@@ -14,7 +14,12 @@ static partial class BackgroundThread
     const int LowestNice = 10;
     const int BelowNormalNice = 5;
 
-    static bool isNiceable = OperatingSystem.IsLinux();
+    const string Library = "libc";
+
+    // Without either call (a C library before gettid), the threads run at the frame's priority, as they would without this.
+    static readonly bool IsNiceable = OperatingSystem.IsLinux()
+        && NativeLibrary.TryLoad(Library, typeof(BackgroundThread).Assembly, null, out var libc)
+        && NativeLibrary.TryGetExport(libc, nameof(setpriority), out _) && NativeLibrary.TryGetExport(libc, nameof(gettid), out _);
 
     /// <param name="priority">
     /// Elsewhere the thread's priority; on Linux the lowest runs at <see cref="LowestNice"/>, any other at <see cref="BelowNormalNice"/>.
@@ -28,22 +33,13 @@ static partial class BackgroundThread
 
     static void Lower(ThreadPriority priority)
     {
-        if (!isNiceable)
-            return;
-        try
-        {
+        if (IsNiceable)
             setpriority(OneThread, gettid(), priority == ThreadPriority.Lowest ? LowestNice : BelowNormalNice);
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Not glibc: the thread runs at the frame's priority, as it would without this.
-            isNiceable = false;
-        }
     }
 
-    [LibraryImport("libc")]
+    [LibraryImport(Library)]
     private static partial int setpriority(int which, int who, int priority);
 
-    [LibraryImport("libc")]
+    [LibraryImport(Library)]
     private static partial int gettid();
 }

@@ -26,9 +26,9 @@ public sealed class DesktopGame : IDisposable
     public DesktopGame(LaunchOptions options, int? windowHeight = null, bool isPaced = true)
     {
         // Before the painters and the window's threads first ask for memory.
-        NativeHeap.KeepLargeBlocksApart();
+        NativeHeap.Configure();
         var logger = new ConsoleLogger(options.Verbose ? LogLevel.Debug : LogLevel.Warning);
-        var content = ContentFolder.Locate();
+        var content = LocateContent();
         Own(new DataFolderLock(options.DataFolder));
 
         // Opening the window takes about as long as all the rest, so they go side by side.
@@ -107,6 +107,18 @@ public sealed class DesktopGame : IDisposable
         GameApp.Quit(App, PendingWritesGrace);
         while (parts.TryPop(out var part))
             part.Dispose();
+    }
+
+    static ContentFolder LocateContent()
+    {
+        try
+        {
+            return ContentFolder.Locate();
+        }
+        catch (DirectoryNotFoundException error)
+        {
+            throw new StartupException(StartupTexts.NoContent, [AppContext.BaseDirectory], error);
+        }
     }
 
     async Task<BackendConnection> Connect(LaunchOptions options, ContentFolder content, ILogger logger) => options.Backend is { } remote

@@ -24,18 +24,24 @@ static class Program
 
     static DesktopGame? Start(string[] args)
     {
+        var dataFolder = LaunchOptions.DefaultDataFolder;
         try
         {
-            return new DesktopGame(LaunchOptions.Parse(args));
+            var options = LaunchOptions.Parse(args);
+            dataFolder = options.DataFolder;
+            return new DesktopGame(options);
         }
         catch (Exception error) when (error is StartupException or IOException or UnauthorizedAccessException or InvalidDataException
             or NoSuitableGraphicsDeviceException)
         {
-            var message = error.Message.ReplaceLineEndings(" ");
-            Console.Error.WriteLine(message);
-            // A Windows build has no console to read it in.
-            if (OperatingSystem.IsWindows())
-                Sdl.ShowError("Mossock Tea Garden", message);
+            Console.Error.WriteLine(error.Message.ReplaceLineEndings(" "));
+            // A game started from the desktop has no console to read it in.
+            if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            {
+                var language = StartupLanguage.Of(dataFolder, StartupLanguage.OfSystem());
+                var message = error is StartupException reason ? reason.In(language) : error.Message;
+                Sdl.ShowError(StartupTexts.TitleIn(language), message.ReplaceLineEndings(" "));
+            }
             return null;
         }
     }

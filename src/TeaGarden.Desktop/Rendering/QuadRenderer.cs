@@ -7,8 +7,7 @@ namespace TeaGarden.Desktop;
 sealed class QuadRenderer(GraphicsDevice device, Action<Picture, Exception> onBrokenPicture) : IDisposable
 {
     // Pictures are kept up to this many screens' worth of pixels, those in sight among them, enough for the garden and the screens
-    // last opened over it; the rest are painted again should they come back. The late garden and its screens show 8 to 9 MB at the
-    // bench's window; at twelve screens the cache kept 13 to 20 MB more that nothing showed, and the process 8 MB more at its peak.
+    // last opened over it; the rest are painted again should they come back. A larger cache mostly keeps what nothing shows.
     const long MinCacheBytes = 16 << 20;
     const long CachedScreens = 8;
 

@@ -16,7 +16,7 @@ public static class ContentCheck
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or XmlException)
             {
-                throw new StartupException($"The content file {file} cannot be read: {error.Message}", error);
+                throw new StartupException(StartupTexts.ContentFileNotRead, [file, error.Message], error);
             }
         }
         _ = new SoundLibrary(content);

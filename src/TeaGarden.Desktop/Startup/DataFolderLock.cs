@@ -16,7 +16,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder {folder} cannot be written: {error.Message}", error);
+            throw new StartupException(StartupTexts.FolderNotWritable, [folder, error.Message], error);
         }
     }
 
@@ -30,7 +30,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException error)
         {
-            throw new StartupException($"Another game is already running on the data folder {folder}.", error);
+            throw new StartupException(StartupTexts.FolderInUse, [folder], error);
         }
     }
 }

@@ -23,7 +23,7 @@ sealed class EmbeddedBackend(BackendHost host) : IDisposable
         }
         catch (Exception error) when (error is SqliteException or IOException)
         {
-            throw new StartupException($"The database in {options.DataFolder} cannot be opened: {error.Message}", error);
+            throw new StartupException(StartupTexts.DatabaseNotOpened, [options.DataFolder, error.Message], error);
         }
     }
 

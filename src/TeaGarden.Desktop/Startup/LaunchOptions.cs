@@ -5,7 +5,7 @@ public sealed record LaunchOptions(string DataFolder, Uri? Backend = null, bool 
 {
     public const string Usage = "./play [--data DIR] [--backend URL] [--verbose]";
 
-    static string DefaultDataFolder => Path.Combine(
+    public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "MossockTeaGarden");
 

@@ -48,12 +48,17 @@ static unsafe partial class Sdl
     public static void OpenDisplay()
     {
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        // On Windows, as the program's manifest says: the window, its sizes and its pictures are in the display's own pixels,
+        // rather than painted small and stretched by the system. Scaled points in their place would leave the window's size
+        // and its drawing's apart.
+        SDL_SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        SDL_SetHint("SDL_WINDOWS_DPI_SCALING", "0");
         // Merely looking for Wayland prints complaints where there is none.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint("SDL_VIDEODRIVER", "x11");
         // Without a display SDL falls back on a driver that shows nothing.
         if (SDL_InitSubSystem(VideoSubsystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
-            throw new StartupException("There is no display to open a window on.");
+            throw new StartupException(StartupTexts.NoDisplay);
     }
 
     /// <summary>

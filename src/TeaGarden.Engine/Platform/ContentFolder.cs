@@ -10,15 +10,24 @@ public sealed class ContentFolder(string root)
     public string Root { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
 
     /// <summary>Finds the folder named "content" beside the program or above it.</summary>
-    public static ContentFolder Locate()
+    public static ContentFolder Locate() => Locate(AppContext.BaseDirectory);
+
+    /// <summary>
+    /// Finds the folder named "content" in or above <paramref name="programFolder"/>, or in the Resources folder beside it, where a
+    /// macOS application bundle keeps it: the program is in Contents/MacOS.
+    /// </summary>
+    public static ContentFolder Locate(string programFolder)
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        var inBundle = Path.Combine(programFolder, "..", "Resources", "content");
+        if (Path.GetFileName(Path.TrimEndingDirectorySeparator(programFolder)) == "MacOS" && Directory.Exists(inBundle))
+            return new ContentFolder(inBundle);
+        for (var folder = new DirectoryInfo(programFolder); folder != null; folder = folder.Parent)
         {
             var candidate = Path.Combine(folder.FullName, "content");
             if (Directory.Exists(candidate))
                 return new ContentFolder(candidate);
         }
-        throw new DirectoryNotFoundException($"There is no content folder in or above {AppContext.BaseDirectory}.");
+        throw new DirectoryNotFoundException($"There is no content folder in or above {programFolder}.");
     }
 
     /// <summary>The full path of a file; null when the relative path would lead out of the folder.</summary>

@@ -9,7 +9,7 @@ public class RealWindowTests
     const int BarColor = 0x3B2C21;
     const int OutlineBrown = 0x5A4332;
 
-    static readonly string Program = Path.Combine(AppContext.BaseDirectory, "TeaGarden.Desktop.dll");
+    static readonly string Program = Path.Combine(AppContext.BaseDirectory, "MossockTeaGarden.dll");
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging.Abstractions;
 using TeaGarden.Desktop;
 using TeaGarden.Dev;
 
@@ -26,6 +27,28 @@ public sealed class StartupTests : IDisposable
         using (new DataFolderLock(folder))
             Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolderLock(folder)).Message);
         new DataFolderLock(folder).Dispose();
+    }
+
+    // The reason is read while the other game holds the folder and its store open, as a player meets it.
+    [Theory]
+    [InlineData(null, "ko_KR.UTF-8", "다른 게임이 이미 실행 중이에요")]
+    [InlineData(null, "en_GB.UTF-8", "Another game is already running")]
+    [InlineData(null, null, "Another game is already running")]
+    [InlineData(Locale.EN, "ko-KR", "Another game is already running")]
+    [InlineData(Locale.KR, "en_US", "다른 게임이 이미 실행 중이에요")]
+    public void A_refusal_to_start_is_told_in_the_language_chosen_in_the_game_else_in_the_systems(
+        Locale? chosen, string? system, string told)
+    {
+        using var running = new DataFolderLock(folder);
+        using var store = new SqliteDeviceStore(Path.Combine(folder, "device.db"), NullLogger.Instance, TimeProvider.System);
+        if (chosen is { } language)
+            store.Set(I18n.LocaleKey, JsonUtils.ToJson(language));
+        store.Flush();
+
+        var refusal = Assert.Throws<StartupException>(() => new DataFolderLock(folder));
+        var text = refusal.In(StartupLanguage.Of(folder, system));
+        Assert.Contains(told, text);
+        Assert.Contains(folder, text);
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public sealed class GameProcessTests : IDisposable
 
     public void Dispose() => display.Dispose();
 
-    RunningProgram Start(string? folder = null) => new("TeaGarden.Desktop", ["--data", folder ?? DataFolder, "--verbose"], display.Start);
+    RunningProgram Start(string? folder = null) => new("MossockTeaGarden", ["--data", folder ?? DataFolder, "--verbose"], display.Start);
 
     RunningProgram EnterGarden(string? folder = null)
     {

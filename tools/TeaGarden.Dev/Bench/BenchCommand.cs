@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TeaGarden.Desktop;
 
 namespace TeaGarden.Dev;
 
@@ -44,23 +45,14 @@ static class BenchCommand
         }
     }
 
-    // The choices that the game in the window is published with (see its project); the driver's project makes other ones for
-    // headless play.
-    static readonly Dictionary<string, string?> PlayersCompilation = new()
-    {
-        ["DOTNET_TieredPGO"] = "0",
-        ["DOTNET_TC_CallCountingDelayMs"] = "100",
-        ["DOTNET_TC_CallCountThreshold"] = "1000",
-        ["DOTNET_GCGen0MaxBudget"] = "600000", // In hexadecimal, as the runtime reads its variables.
-    };
-
-    /// <summary>How to run the program that a type belongs to, compiled as a player's game is.</summary>
+    /// <summary>
+    /// How to run the program that a type belongs to with the runtime settings that the player's game has: those of the game's own
+    /// program, whichever program it is. The driver's project makes other ones for headless play.
+    /// </summary>
     public static ProcessStartInfo ProgramOf<T>(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(T).Assembly.Location, .. args]);
-        foreach (var (name, value) in PlayersCompilation)
-            start.Environment[name] = value;
-        return start;
+        var settings = Path.ChangeExtension(typeof(DesktopGame).Assembly.Location, ".runtimeconfig.json");
+        return new ProcessStartInfo("dotnet", ["exec", "--runtimeconfig", settings, typeof(T).Assembly.Location, .. args]);
     }
 
     // By e-mail, since a guest could not sign out and in again.

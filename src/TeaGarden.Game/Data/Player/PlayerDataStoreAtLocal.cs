@@ -17,9 +17,6 @@ public sealed class PlayerDataStoreAtLocal
     public long cloudVersion;
     public string? cloudHash;
 
-    [ThreadStatic]
-    static ArrayBufferWriter<byte>? buffer;
-
     static string CLIENT_FORGERY_KEY => Configuration.Settings.ClientForgeryKey;
 
     /// <summary>Whether this copy holds play that neither the cloud copy it was made from nor the given one has.</summary>
@@ -31,11 +28,11 @@ public sealed class PlayerDataStoreAtLocal
 
     /// <summary>The JSON text of a copy of the document with its key, from one serialisation of the document.</summary>
     /// <remarks>The device copy is written every second, and the document is by far the largest thing the game serialises.</remarks>
+    /// <param name="text">Where the document is written; the caller keeps one for every second's copy.</param>
     /// <param name="cloudBase">The cloud copy that the document was made from.</param>
-    public static string ToJson(PlayerDataStore playerDataStore, string privateKey, CloudBase cloudBase = default)
+    public static string ToJson(
+        PlayerDataStore playerDataStore, string privateKey, ArrayBufferWriter<byte> text, CloudBase cloudBase = default)
     {
-        // One buffer for every second's copy, on whichever thread writes it, and the document written straight into it.
-        var text = buffer ??= new ArrayBufferWriter<byte>();
         text.ResetWrittenCount();
         using (var writer = JsonUtils.Writer(text))
         {

@@ -5,7 +5,7 @@ namespace TeaGarden.Game;
 /// <summary>Every text that the player reads, by key and in the current language. A key without a text stands for itself.</summary>
 public static class I18n
 {
-    const string LocaleKey = "locale";
+    public const string LocaleKey = "locale";
 
     public static Signal localeChangedEvent => Current.Changed;
 

@@ -15,8 +15,8 @@ sealed class YoungHeap
 
     /// <summary>
     /// Collects the young generation now, before a frame that makes many objects that live on. Otherwise the painters' work beside
-    /// it may fill the generation midway, and that collection would copy whatever the frame has made so far: 4 to 8 ms in the
-    /// frame that builds the garden behind the loading screen.
+    /// it may fill the generation midway, and that collection would copy whatever the frame has made so far, as in the frame that
+    /// builds the garden behind the loading screen.
     /// </summary>
     public void MakeRoom() => GC.Collect(0, GCCollectionMode.Forced, blocking: true);
 

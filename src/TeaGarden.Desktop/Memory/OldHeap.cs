@@ -4,15 +4,15 @@ namespace TeaGarden.Desktop;
 
 /// <summary>
 /// Collects the whole heap, compacted, once a scene has loaded behind the loading screen, and hands the room that frees back to
-/// the system. What the last scene made has lived long enough to be old, and the runtime collects the old generation seldom: after
-/// the title, the garden kept 45 MB committed for 30 MB of heap, 17 of it alive. The collection takes 20 to 26 ms, so it waits for
-/// a frame of the loading bar whose own work was light; the bar runs on for half a second or more after the load.
+/// the system. What the last scene made has lived long enough to be old, and the runtime collects the old generation seldom, so the
+/// garden would keep the title's room committed besides its own. The collection is long for a frame, so it waits for a frame of the
+/// loading bar whose own work was light; the bar runs on for half a second or more after the load.
 /// </summary>
 /// <remarks>
 /// Between loads, the screens that open and close over a scene leave their objects in the old generation as well, once they have
 /// outlived a collection of the middle one. After every few of those, a calm frame starts a collection of the whole heap in the
-/// background, which frees that room for the next ones to take: over the bench's tour of every screen, the collector's committed
-/// memory then stayed at 28 MB, where it had grown to 31.5.
+/// background, which frees that room for the next ones to take, where the collector's committed memory would otherwise grow with
+/// each screen opened.
 /// </remarks>
 sealed class OldHeap
 {

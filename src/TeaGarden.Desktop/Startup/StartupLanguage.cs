@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
+using TeaGarden.Game;
+
+namespace TeaGarden.Desktop;
+
+/// <summary>
+/// The language to tell the player why the game cannot start in, before the game itself is there: the one chosen in the game, as
+/// the data folder keeps it, else Korean where the system speaks Korean, else English.
+/// </summary>
+public static partial class StartupLanguage
+{
+    const int PrimaryLanguageBits = 0x3FF;
+    const int KoreanLanguageId = 0x12;
+
+    /// <param name="dataFolder">Read only, and readable while another game holds it.</param>
+    /// <param name="systemLanguage">A language tag or locale name, such as "ko-KR" or "en_GB.UTF-8".</param>
+    public static Locale Of(string dataFolder, string? systemLanguage) =>
+        Stored(Path.Combine(dataFolder, "device.db")) ?? (systemLanguage?.StartsWith("ko", StringComparison.OrdinalIgnoreCase) == true
+            ? Locale.KR
+            : Locale.EN);
+
+    /// <summary>The language that the system shows its own windows in.</summary>
+    public static string? OfSystem()
+    {
+        if (OperatingSystem.IsWindows())
+            return (GetUserDefaultUILanguage() & PrimaryLanguageBits) == KoreanLanguageId ? "ko" : "en";
+        return new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable)
+            .FirstOrDefault(value => !string.IsNullOrEmpty(value));
+    }
+
+    static Locale? Stored(string database)
+    {
+        if (!File.Exists(database))
+            return null;
+        try
+        {
+            var address = new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+            using var connection = new SqliteConnection(address.ConnectionString);
+            connection.Open();
+            using var select = connection.CreateCommand();
+            select.CommandText = "SELECT value FROM entries WHERE key = $key";
+            select.Parameters.AddWithValue("$key", I18n.LocaleKey);
+            return select.ExecuteScalar() is string value ? JsonUtils.FromJson<Locale>(value) : null;
+        }
+        catch (Exception error) when (error is SqliteException or System.Text.Json.JsonException)
+        {
+            // A damaged or foreign file: the game would set it aside, and the system's language will do.
+            return null;
+        }
+    }
+
+    [LibraryImport("kernel32")]
+    private static partial ushort GetUserDefaultUILanguage();
+}
