@@ -25,9 +25,11 @@ sealed class DesktopHost(GameWindow window) : IHost
     public Task<string> PickGoogleAccount(GoogleSignInConfiguration configuration) =>
         Task.FromException<string>(new PlatformNotSupportedException("A desktop has no Google account picker."));
 
-    public void OpenWebPage(Uri address)
+    public bool OpenWebPage(Uri address)
     {
-        if (Sdl.SDL_OpenURL(address.AbsoluteUri) != 0)
-            Log.Warning($"No browser could be opened for {address.Host}.");
+        if (Sdl.SDL_OpenURL(address.AbsoluteUri) == 0)
+            return true;
+        Log.Warning($"No browser could be opened for {address.Host}.");
+        return false;
     }
 }
