@@ -211,33 +211,31 @@ public class PurchaseTests
         return (game, other);
     }
 
-    static (int, int, int?, int?) Holdings(TestGame game, ShopProduct product) =>
-        (game.Player.gold, game.Player.dia, game.Player.FindEtc(Item.StarPieceId)?.count,
-            (game.Player.FindEtc(product.items[0].id) ?? game.Player.FindFood(product.items[0].id))?.count);
+    static (int, int, int, int, int) Holdings(TestGame game) => (game.Player.gold, game.Player.dia,
+        game.Player.playerEtcs.Sum(item => item.count), game.Player.playerFoods.Sum(item => item.count), game.Player.playerNMBs.Count);
 
     [Theory]
-    [InlineData("event", "package_starter")]
-    [InlineData("currency", "candy_1")]
-    [InlineData("currency", "gold_1")]
-    [InlineData("item", "basket_sweet")]
-    [InlineData("special", "star_nmbTicket")]
-    public void A_device_that_another_has_taken_over_sells_nothing_and_says_why(string tab, string id)
+    [InlineData("event", "package_starter/buy")]
+    [InlineData("currency", "candy_1/buy")]
+    [InlineData("currency", "gold_1/buy")]
+    [InlineData("currency", "dailyCandy/receive")]
+    [InlineData("item", "basket_sweet/buy")]
+    [InlineData("special", "star_nmbTicket/buy")]
+    public void A_device_that_another_has_taken_over_sells_nothing_and_says_why(string tab, string button)
     {
         var (game, other) = TakenOver(player => (player.gold, player.dia) = (5000, 5000));
         using var _ = other;
         using var __ = game;
         game.Player.AddEtc(Item.StarPieceId, 20);
-        var product = game.Data.GetShopProduct(id);
-        var before = Holdings(game, product);
+        var before = Holdings(game);
 
         game.Tap("hud/shop");
         Assert.True(game.Says("salesStopped"));
-        game.Tap("alarm/close", tab + "Tab");
-        game.Buy(id);
+        game.Tap("alarm/close", tab + "Tab", "shopScreen/" + button);
         game.Wait(1);
         Assert.True(game.Says("salesStopped"));
-        Assert.False(game.IsShown("testStore"));
-        Assert.Equal(before, Holdings(game, product));
+        Assert.False(game.IsShown("testStore") || game.All<SandboxAd>().Any());
+        Assert.Equal(before, Holdings(game));
         Assert.Empty(SandboxPurchaseStore.Unconfirmed);
 
         game.Tap("alarm/confirm");
@@ -267,6 +265,8 @@ public class PurchaseTests
         game.Tap("alarm/close", "unclaimed", "recovery/claim");
         Assert.True(game.Says("salesStopped"));
         Assert.Equal(0, game.Player.dia);
+        game.Tap("alarm/close");
+        Assert.True(game.IsShown("recovery/claim"));
 
         other.Quit();
         game.Kill();

@@ -87,7 +87,7 @@ public sealed class IAPRecoverManager : Component
     /// <summary>Claims a request; false when it no longer waits.</summary>
     public bool OnRecoverStart(IAPRecoverRequest request, Node start)
     {
-        if (!Claimable.Contains(request) || MultiClientUsageDetector.RefusesSale())
+        if (!Claimable.Contains(request))
             return false;
         if (!IsGranted(request.extra))
             Grant(request, start);
