@@ -220,6 +220,7 @@ public class PurchaseTests
     [InlineData("currency", "gold_1/buy")]
     [InlineData("currency", "dailyCandy/receive")]
     [InlineData("item", "basket_sweet/buy")]
+    [InlineData("item", "itemPage/refresh")]
     [InlineData("special", "star_nmbTicket/buy")]
     public void A_device_that_another_has_taken_over_sells_nothing_and_says_why(string tab, string button)
     {

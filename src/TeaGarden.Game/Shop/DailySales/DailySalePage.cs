@@ -38,13 +38,9 @@ public abstract class DailySalePage(ShopManager shopManager, string tab, int def
             slot.PopIn(0.6f, 0.3f);
     }
 
-    public void OnRefreshLimitedSaleAlarmOpen()
-    {
-        if (!MultiClientUsageDetector.RefusesSale())
-            AlarmManager.instance.OpenPurchasableUsingDiaAlarm(I18n.Format("Refresh the store"),
-                I18n.Format("Would you like to refresh the daily store items?"), refreshCost, BuyRefreshLimitedSaleProduct,
-                shopManager.WhenNotEnoughDiaCalled);
-    }
+    public void OnRefreshLimitedSaleAlarmOpen() => AlarmManager.instance.OpenPurchasableUsingDiaAlarm(
+        I18n.Format("Refresh the store"), I18n.Format("Would you like to refresh the daily store items?"),
+        refreshCost, BuyRefreshLimitedSaleProduct, shopManager.WhenNotEnoughDiaCalled);
 
     public void BuyRefreshLimitedSaleProduct()
     {

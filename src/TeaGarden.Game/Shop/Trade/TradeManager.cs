@@ -56,8 +56,6 @@ public sealed partial class TradeManager : Component
 
     static void AskToPay(string titleKey, string questionKey, int cost, Action deliver)
     {
-        if (MultiClientUsageDetector.RefusesSale())
-            return;
         SoundManager.instance.PlaySE("click_normal");
         AlarmManager.instance.OpenPurchasableUsingDiaAlarm(I18n.Format(titleKey), I18n.Format(questionKey), cost, () =>
         {

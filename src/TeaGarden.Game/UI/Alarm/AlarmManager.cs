@@ -19,20 +19,28 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
         closeBtn.Hide();
     }
 
+    // The popups that sell are where a device that another has taken over turns every sale down.
     public void OpenPurchasableUsingGoldAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm)
     {
+        if (MultiClientUsageDetector.RefusesSale())
+            return;
         Open(mainMessage, subMessage, onConfirm, (Sprites.GOLD_ICON, NumberUtils.FormatNumberWithCommas(cost)));
         confirmBtn.Interactable = PlayerData.instance.gold >= cost;
     }
 
     public void OpenPurchasableUsingDiaAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm)
     {
-        OpenPurchasableUsingDiaAlarm(mainMessage, subMessage, cost, onConfirm, onNotEnough: null);
+        if (MultiClientUsageDetector.RefusesSale())
+            return;
+        OpenWithCandyPrice(mainMessage, subMessage, cost, onConfirm, onNotEnough: null);
         confirmBtn.Interactable = PlayerData.instance.dia >= cost;
     }
 
-    public void OpenPurchasableUsingDiaAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm, Action? onNotEnough) =>
-        Open(mainMessage, subMessage, PlayerData.instance.dia < cost ? onNotEnough : onConfirm, (Sprites.DIA_ICON, $"{cost}"));
+    public void OpenPurchasableUsingDiaAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm, Action? onNotEnough)
+    {
+        if (!MultiClientUsageDetector.RefusesSale())
+            OpenWithCandyPrice(mainMessage, subMessage, cost, onConfirm, onNotEnough);
+    }
 
     /// <summary>The popup is closed before its action runs, so that an action may open the next popup.</summary>
     public void OnConfirmed()
@@ -113,6 +121,9 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
         toastsParent.Add(new ToastItemMessage()).Initialize(new ToastItem(message));
         PlaceToasts();
     }
+
+    void OpenWithCandyPrice(string mainMessage, string subMessage, int cost, Action? onConfirm, Action? onNotEnough) =>
+        Open(mainMessage, subMessage, PlayerData.instance.dia < cost ? onNotEnough : onConfirm, (Sprites.DIA_ICON, $"{cost}"));
 
     void Open(string mainMessage, string subMessage, Action? onConfirm, (string Icon, string Cost)? price = null)
     {
