@@ -239,6 +239,7 @@ public class PurchaseTests
         Assert.Equal(before, Holdings(game));
         Assert.Empty(SandboxPurchaseStore.Unconfirmed);
 
+        Assert.True(game.IsShown("alarm/confirm/text:" + I18n.GetValue("Quit")));
         game.Tap("alarm/confirm");
         Assert.True(game.App.QuitRequested);
     }

@@ -44,7 +44,7 @@ public sealed class MultiClientUsageDetector : AccountFollower<MultiClientUsageD
     public static void TellPaymentHeld() => AskToQuit("paymentHeld");
 
     static void AskToQuit(string reasonKey) =>
-        AlarmManager.instance.OpenAlarm(I18n.Format("Login from another device"), I18n.Format(reasonKey), App.Current.Quit);
+        AlarmManager.instance.OpenAlarm(I18n.Format("Login from another device"), I18n.Format(reasonKey), App.Current.Quit, "Quit");
 
     public void CheckAdmissionTokenDifferent(PlayerDataAccessControl playerDataAccessControl)
     {

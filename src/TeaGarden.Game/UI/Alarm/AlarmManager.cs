@@ -4,6 +4,7 @@ namespace TeaGarden.Game;
 public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
 {
     const float MiniAlarmSeconds = 2.5f;
+    const string ConfirmKey = "OK";
 
     // Each popup keeps its own action, so that opening one never changes what the other's button does.
     Action? confirmClicked;
@@ -12,6 +13,13 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
     Routine? miniAlarmShowing;
 
     public void OpenAlarm(string mainMessage, string subMessage, Action? onConfirm) => Open(mainMessage, subMessage, onConfirm);
+
+    /// <summary>As the confirm popup, with the key of what its button does written on it.</summary>
+    public void OpenAlarm(string mainMessage, string subMessage, Action onConfirm, string confirmKey)
+    {
+        Open(mainMessage, subMessage, onConfirm);
+        confirmTxt.key = confirmKey;
+    }
 
     public void OpenAlarm(string mainMessage)
     {
@@ -130,7 +138,7 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
         confirmClicked = onConfirm;
         mainTxt.Text = mainMessage;
         (subTxt.Text, subTxt_obj.Active) = (subMessage, StringUtils.IsNonEmpty(subMessage));
-        confirmTxt.Active = price == null;
+        (confirmTxt.key, confirmTxt.Active) = (ConfirmKey, price == null);
         currencyIcon.Active = costTxt.Active = price != null;
         if (price is var (icon, cost))
             (currencyIcon.Sprite, costTxt.Text) = (Sprites.Load(icon), cost);
