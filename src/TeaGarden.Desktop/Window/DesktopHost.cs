@@ -3,6 +3,8 @@ namespace TeaGarden.Desktop;
 /// <summary>The clipboard, the input method and the browser of a desktop system.</summary>
 sealed class DesktopHost(GameWindow window) : IHost
 {
+    const string LinuxOpener = "xdg-open";
+
     public HostSystem System => OperatingSystem.IsMacOS() ? HostSystem.Apple : HostSystem.Desktop;
 
     public string Clipboard
@@ -27,9 +29,18 @@ sealed class DesktopHost(GameWindow window) : IHost
     public Task<string> PickGoogleAccount(GoogleSignInConfiguration configuration) =>
         Task.FromException<string>(new PlatformNotSupportedException("A desktop has no Google account picker."));
 
-    public void OpenWebPage(Uri address)
+    public bool OpenWebPage(Uri address)
     {
-        if (Sdl.SDL_OpenURL(address.AbsoluteUri) != 0)
-            Log.Warning($"No browser could be opened for {address.Host}.");
+        if (CanHandOver && Sdl.SDL_OpenURL(address.AbsoluteUri) == 0)
+            return true;
+        Log.Warning($"No browser could be opened for {address.Host}.");
+        return false;
     }
+
+    // On Linux the address goes to xdg-open, and the window library reports success once it has started trying, whether or not that
+    // program exists. A system without it has no way to open a page.
+    static bool CanHandOver => !OperatingSystem.IsLinux() || IsOnPath(LinuxOpener);
+
+    static bool IsOnPath(string program) => (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries).Any(folder => File.Exists(Path.Join(folder, program)));
 }

@@ -21,8 +21,11 @@ public interface IHost
 
     void StopTextInput();
 
-    /// <summary>Shows a web page in the player's browser. Reached through <see cref="HostExtensions.OpenUrl"/>, which vets it.</summary>
-    void OpenWebPage(Uri address);
+    /// <summary>
+    /// Shows a web page in the player's browser; false when none could be opened. Reached through <see cref="HostExtensions.OpenUrl"/>,
+    /// which vets it.
+    /// </summary>
+    bool OpenWebPage(Uri address);
 
     /// <summary>Lets the player choose a Google account and yields its ID token. Fails if they cancel or cannot.</summary>
     Task<string> PickGoogleAccount(GoogleSignInConfiguration configuration);

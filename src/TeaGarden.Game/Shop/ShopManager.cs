@@ -48,5 +48,6 @@ public sealed partial class ShopManager : Component
         panel.Show();
         panel.SlideIn(new Vector2(0, -80));
         SoundManager.instance.PlaySE("shelf");
+        MultiClientUsageDetector.RefusesSale();
     }
 }

@@ -30,6 +30,9 @@ public sealed class Shopkeeper : Button
         figure.Perform(mood);
     }
 
+    // A device that another has taken over shows its strip where her balloon would be, so she keeps quiet for the rest of the run.
+    protected override void OnUpdate() => balloon.Active &= !ClientAdmissionToken.isRevoked;
+
     public void Thank() => Say($"shopkeeper_thanks{thanks++ % ThanksLines}", "good");
 
     public void Regret() => Say("shopkeeper_short", "surprised");

@@ -197,6 +197,89 @@ public class PurchaseTests
         Assert.False(game.IsShown("unclaimed"));
     }
 
+    /// <summary>The first device, in the garden, after another has signed in to its account and it has closed the notice.</summary>
+    static (TestGame Displaced, TestGame Other) TakenOver(Action<PlayerData> wallet)
+    {
+        var game = Accounts.SignedUp();
+        wallet(game.Player);
+        game.Await(game.Player.SaveWithTask());
+        game.EnterGarden();
+        var other = game.OtherDevice().Launch();
+        other.SignIn(Accounts.Email);
+        game.Synchronize();
+        game.Tap("alarm/close");
+        return (game, other);
+    }
+
+    static (int, int, int, int, int) Holdings(TestGame game) => (game.Player.gold, game.Player.dia,
+        game.Player.playerEtcs.Sum(item => item.count), game.Player.playerFoods.Sum(item => item.count), game.Player.playerNMBs.Count);
+
+    [Theory]
+    [InlineData("event", "package_starter/buy")]
+    [InlineData("currency", "candy_1/buy")]
+    [InlineData("currency", "gold_1/buy")]
+    [InlineData("currency", "dailyCandy/receive")]
+    [InlineData("item", "basket_sweet/buy")]
+    [InlineData("item", "itemPage/refresh")]
+    [InlineData("special", "star_nmbTicket/buy")]
+    public void A_device_that_another_has_taken_over_sells_nothing_and_says_why(string tab, string button)
+    {
+        var (game, other) = TakenOver(player => (player.gold, player.dia) = (5000, 5000));
+        using var _ = other;
+        using var __ = game;
+        game.Player.AddEtc(Item.StarPieceId, 20);
+        var before = Holdings(game);
+
+        game.Tap("hud/shop");
+        Assert.True(game.Says("salesStopped"));
+        game.Tap("alarm/close", tab + "Tab", "shopScreen/" + button);
+        game.Wait(1);
+        Assert.True(game.Says("salesStopped"));
+        Assert.False(game.IsShown("testStore") || game.All<SandboxAd>().Any());
+        Assert.Equal(before, Holdings(game));
+        Assert.Empty(SandboxPurchaseStore.Unconfirmed);
+
+        Assert.True(game.IsShown("alarm/confirm/text:" + I18n.GetValue("Quit")));
+        game.Tap("alarm/confirm");
+        Assert.True(game.App.QuitRequested);
+    }
+
+    [Fact]
+    public void A_payment_taken_after_another_device_signed_in_waits_for_the_account()
+    {
+        using var game = Accounts.SignedUp();
+        game.Log.Allow("the payment waits for it", "set aside");
+        game.Player.dia = 0;
+        game.Await(game.Player.SaveWithTask());
+        game.EnterGarden().OpenShop("currency");
+        game.Buy(Pack);
+        using var other = game.OtherDevice().Launch();
+        other.SignIn(Accounts.Email);
+        game.Synchronize();
+        // The store's sheet stands over the game, as a platform's does: the player pays before seeing the notice.
+        game.Tap("testStore/buy");
+        game.Wait(2);
+
+        Assert.True(game.Says("paymentHeld"));
+        Assert.False(game.IsShown("spinner") || game.IsShown("chest"));
+        Assert.Equal(0, game.Player.dia);
+        Assert.Single(SandboxPurchaseStore.Unconfirmed);
+        game.Tap("alarm/close", "unclaimed", "recovery/claim");
+        Assert.True(game.Says("salesStopped"));
+        Assert.Equal(0, game.Player.dia);
+        game.Tap("alarm/close");
+        Assert.True(game.IsShown("recovery/claim"));
+
+        other.Quit();
+        game.Kill();
+        // This device's last unsaved moments are set aside, and said so, before it plays on.
+        game.Launch().Tap("alarm/close");
+        game.EnterGarden();
+        Assert.Equal((1, Candy), (ClaimAll(game), game.Player.dia));
+        Assert.Equal(Candy, CandyInCloud(game));
+        Assert.Empty(SandboxPurchaseStore.Unconfirmed);
+    }
+
     [Fact]
     public void Every_failure_is_told_and_leaves_the_shop_ready_for_the_next_try()
     {

@@ -128,6 +128,28 @@ public class ShopTests
         Assert.Equal(midnights == null, game.IsSoldOut(id));
     }
 
+    // The purchase is at noon, Korean time: its limit ends at noon thirty days on, with no midnight to tell the kept slot.
+    [Theory]
+    [InlineData("currency", "dia_subscription")]
+    [InlineData("item", "package_ad")]
+    public void A_limit_in_days_that_ends_in_the_day_is_for_sale_at_the_next_showing(string tab, string id)
+    {
+        using var game = TestGame.InGarden();
+        game.OpenShop(tab);
+        game.BuyWithCash(id);
+        game.ClearQuestPopups();
+        game.MoveClock(TimeSpan.FromDays(30) - TimeSpan.FromHours(1));
+        game.Wait(2);
+        Assert.True(game.IsSoldOut(id));
+
+        game.MoveClock(TimeSpan.FromMinutes(61));
+        game.Wait(2);
+        game.Tap("eventTab", tab + "Tab");
+        Assert.False(game.IsSoldOut(id));
+        game.Buy(id);
+        Assert.True(game.IsShown("testStore"));
+    }
+
     [Fact]
     public void The_event_tab_puts_the_sold_out_last_and_hides_what_the_player_may_not_see_yet()
     {

@@ -23,6 +23,22 @@ public sealed class SettingsTests
         Assert.Equal([false, true], game.All<Switch>().Select(control => control.IsOn));
     }
 
+    [Theory]
+    [InlineData("feedback", "remainFeedbackLink", "https://mossock.example/letters", false)]
+    [InlineData("sns", "officialSnsLink", "https://mossock.example/elsewhere", false)]
+    [InlineData("sns", "officialSnsLink", "mossock.example/elsewhere", true)]
+    [InlineData("feedback", "remainFeedbackLink", "", true)]
+    public void A_link_that_cannot_be_opened_is_told(string button, string property, string address, bool hasBrowser)
+    {
+        using var game = TestGame.InGarden();
+        game.Log.Allow("Not a web address");
+        game.Host.HasBrowser = hasBrowser;
+        game.SetProperty(property, address);
+        game.Tap("menu", "menuPanel/settings", "settingsPanel/" + button);
+        Assert.Empty(game.Host.OpenedPages);
+        Assert.True(game.Shows(I18n.Format("The page could not be opened.")));
+    }
+
     [Fact]
     public void Toasts_leave_every_button_of_the_settings_in_sight()
     {

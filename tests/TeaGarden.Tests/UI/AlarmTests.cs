@@ -151,6 +151,23 @@ public sealed class AlarmTests
     }
 
     [Theory]
+    [InlineData("", true)]
+    [InlineData("mossock.example/desktop", true)]
+    [InlineData("https://downloads.example/tea", false)]
+    public void On_a_computer_an_update_page_that_cannot_be_opened_is_told_as_a_missing_one(string page, bool hasBrowser)
+    {
+        using var game = TestGame.AtTitle();
+        game.Log.Allow("Not a web address");
+        game.Host.HasBrowser = hasBrowser;
+        game.SetProperty("nimbitDesktopOpenUrl", page);
+        game.SetProperty("minimumSupportAppVersion", "999.0.0");
+        game.WaitUntil(() => game.Shows("Update required!"));
+        game.Tap("alarm/confirm");
+        Assert.Empty(game.Host.OpenedPages);
+        Assert.True(game.Shows(I18n.Format("There is no download page for computers yet.")));
+    }
+
+    [Theory]
     [InlineData(null, "There is no minimumSupportAppVersion")]
     [InlineData("1.x", "\"1.x\" is not a version")]
     [InlineData("", "\"\" is not a version")]

@@ -9,6 +9,9 @@ public sealed class TestHost : IHost
     public bool HasPaintedAll { get; set; } = true;
     public List<Uri> OpenedPages { get; } = [];
 
+    /// <summary>With false, no page opens, as on a system without a browser.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     /// <summary>What the Google account picker yields; with null the player cancels it.</summary>
     public string? GoogleIdToken { get; set; }
 
@@ -23,5 +26,10 @@ public sealed class TestHost : IHost
     {
     }
 
-    public void OpenWebPage(Uri address) => OpenedPages.Add(address);
+    public bool OpenWebPage(Uri address)
+    {
+        if (HasBrowser)
+            OpenedPages.Add(address);
+        return HasBrowser;
+    }
 }

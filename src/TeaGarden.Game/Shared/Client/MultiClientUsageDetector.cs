@@ -18,10 +18,26 @@ public sealed class MultiClientUsageDetector : AccountFollower<MultiClientUsageD
     /// <summary>Whether this run has been displaced, and so saves nothing for good.</summary>
     public bool isDisplaced => strip.IsShown;
 
-    public static void AskToQuit() => AlarmManager.instance.OpenAlarm(
-        I18n.Format("Login from another device"),
-        I18n.Format("This game does not allow simultaneous access from multiple devices to one account!"),
-        App.Current.Quit);
+    public static void AskToQuit() => AskToQuit("This game does not allow simultaneous access from multiple devices to one account!");
+
+    /// <summary>
+    /// Whether a sale must be turned down because this run no longer saves: what it sold would never reach the account. When it must,
+    /// the player is told why and offered the way out.
+    /// </summary>
+    public static bool RefusesSale()
+    {
+        if (!ClientAdmissionToken.isRevoked)
+            return false;
+        AskToQuit("salesStopped");
+        SoundManager.instance.PlaySE("error");
+        return true;
+    }
+
+    /// <summary>Tells the player that a payment this run could not save waits for the account, and offers the way out.</summary>
+    public static void TellPaymentHeld() => AskToQuit("paymentHeld");
+
+    static void AskToQuit(string reasonKey) =>
+        AlarmManager.instance.OpenAlarm(I18n.Format("Login from another device"), I18n.Format(reasonKey), App.Current.Quit, "Quit");
 
     public void CheckAdmissionTokenDifferent(PlayerDataAccessControl playerDataAccessControl)
     {

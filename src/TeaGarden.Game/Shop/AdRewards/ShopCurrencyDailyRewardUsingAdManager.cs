@@ -71,7 +71,7 @@ public sealed partial class ShopCurrencyDailyRewardUsingAdManager : Component
 
     public void OnClick()
     {
-        if (getCount() <= 0)
+        if (getCount() <= 0 || MultiClientUsageDetector.RefusesSale())
             return;
         if (Player.IsAdvertisementRemovalUser())
             Grant();

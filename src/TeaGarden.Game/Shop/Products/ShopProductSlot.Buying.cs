@@ -21,6 +21,8 @@ public sealed partial class ShopProductSlot
 
     public void OnBuy()
     {
+        if (MultiClientUsageDetector.RefusesSale())
+            return;
         if (IsUnavailable)
         {
             SoldOut();

@@ -33,9 +33,11 @@ public sealed partial class ShopProductSlot : Component
         Player.stateReplacedEvent.AddListener(UpdateTeabagCount);
         Player.stateReplacedEvent.AddListener(ShowAvailability);
         UpdateTeabagCount();
-        ShowAvailability();
         Rest();
     }
+
+    // A limit counted in days ends at the hour of its purchase, which no event marks, so a slot kept on its shelf reads it as it shows.
+    protected override void OnEnable() => ShowAvailability();
 
     // At construction, so that a page stocked ahead has its slots dressed before they are first shown.
     void Dress()

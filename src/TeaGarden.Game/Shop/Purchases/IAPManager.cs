@@ -97,7 +97,9 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IPurchaseLi
     public void ProcessPurchase(StoreProduct purchase)
     {
         CrashReportLogProcessPurchase(purchase);
-        if (iapTransaction is { } transaction && transaction.productId == purchase.Id && !isDelivering && IsNew(purchase))
+        if (ClientAdmissionToken.isRevoked)
+            Hold(purchase);
+        else if (iapTransaction is { } transaction && transaction.productId == purchase.Id && !isDelivering && IsNew(purchase))
             Run(() => Deliver(transaction, purchase));
         else
             IAPRecoverManager.Queue(FindProductId(purchase.Receipt), purchase);
@@ -125,6 +127,19 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IPurchaseLi
 
     static void AddPrdouct(List<StoreListing> listings, string id) => listings.Add(new StoreListing(id,
         new Dictionary<string, string> { [StoreListing.AndroidStorefront] = id, [StoreListing.AppleStorefront] = id }));
+
+    // A run that no longer saves could not keep what it granted. The store keeps the payment unconfirmed, and so the next run that
+    // saves for the account is told of it again and hands it over.
+    void Hold(StoreProduct purchase)
+    {
+        if (iapTransaction is { } transaction && transaction.productId == purchase.Id && !isDelivering)
+        {
+            iapTransaction = null;
+            transaction.failAction("Another device has the account: the payment waits for it.");
+            MultiClientUsageDetector.TellPaymentHeld();
+        }
+        IAPRecoverManager.Queue(FindProductId(purchase.Receipt) ?? purchase.Id, purchase);
+    }
 
     static bool IsNew(StoreProduct purchase) => !IAPRecoverManager.IsGranted(purchase) && !IAPRecoverManager.IsQueued(purchase);
 

@@ -20,14 +20,24 @@ public sealed class IAPRecoverManager : Component
     public static List<IAPRecoverRequest> requiredRecover => App.Current.Services.GetOrCreate<List<IAPRecoverRequest>>();
 
     /// <summary>The store is the device's, so the queue may also hold what other accounts paid for. That waits for them.</summary>
-    public static List<IAPRecoverRequest> Claimable =>
-        requiredRecover.FindAll(request => request.extra?.BuyerId is not { } buyer || buyer == PlayerData.instance.currentUserId);
+    public static List<IAPRecoverRequest> Claimable => requiredRecover.FindAll(IsClaimable);
+
+    static bool IsClaimable(IAPRecoverRequest request) =>
+        request.extra?.BuyerId is not { } buyer || buyer == PlayerData.instance.currentUserId;
 
     public static bool RequiredRecoverItemExist() => Claimable.Count > 0;
 
     /// <summary>A limited product that waits for its claim has been paid for, though its limit is not recorded yet.</summary>
-    public static bool HoldsLimited(ShopProduct product) =>
-        StringUtils.IsNonBlank(product.constraint) && Claimable.Any(request => request.productId == product.id);
+    public static bool HoldsLimited(ShopProduct product)
+    {
+        if (!StringUtils.IsNonBlank(product.constraint))
+            return false;
+        // Asked by every slot as it shows, so it walks the queue rather than copying it.
+        foreach (var request in requiredRecover)
+            if (request.productId == product.id && IsClaimable(request))
+                return true;
+        return false;
+    }
 
     public static bool IsQueued(StoreProduct? purchase) =>
         purchase != null && requiredRecover.Any(request => request.extra?.TransactionId == purchase.TransactionId);

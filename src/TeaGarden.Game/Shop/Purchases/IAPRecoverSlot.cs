@@ -20,6 +20,9 @@ sealed class IAPRecoverSlot : Node
 
     public void OnRecoverStart()
     {
+        // What this device grants could not be kept, so the purchase waits on its row for a device that saves.
+        if (MultiClientUsageDetector.RefusesSale())
+            return;
         iapRecoverManager.OnRecoverStart(iapRecoverRequest, button);
         Destroy();
     }

@@ -2,8 +2,8 @@ namespace TeaGarden.Game;
 
 /// <summary>
 /// A tab's scrolling shelves. They are stocked behind the loading screen, and checked each time they are shown: a shelf whose
-/// products have changed is stocked afresh, and one that would hold the same products keeps its slots, which follow the player's
-/// purchases and the date themselves.
+/// products have changed is stocked afresh, and one that would hold the same products keeps its slots, which read whether their
+/// products are for sale each time they show.
 /// </summary>
 public abstract class ShopPage : Component
 {

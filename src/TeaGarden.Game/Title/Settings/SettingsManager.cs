@@ -84,7 +84,11 @@ public sealed partial class SettingsManager : Component
         Sounds.PlaySE("click_normal");
     }
 
-    void OpenLink(string property) => App.Host.OpenUrl(DataBase.instance.GetSystemProperty(property, Configuration.Settings.MakerPage));
+    void OpenLink(string property)
+    {
+        if (!App.Host.OpenUrl(DataBase.instance.GetSystemProperty(property, Configuration.Settings.MakerPage)))
+            AlarmManager.instance.Toast("The page could not be opened.");
+    }
 
     void ShowAccount()
     {

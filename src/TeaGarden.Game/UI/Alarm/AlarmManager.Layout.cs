@@ -15,7 +15,7 @@ public sealed partial class AlarmManager
     readonly Node subTxt_obj;
     readonly Image currencyIcon;
     readonly Label costTxt;
-    readonly Label confirmTxt;
+    readonly LocaleText confirmTxt;
 
     readonly Node detailPanel;
     readonly Image detail_img;

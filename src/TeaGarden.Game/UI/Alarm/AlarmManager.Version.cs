@@ -25,13 +25,11 @@ public sealed partial class AlarmManager
             HostSystem.Apple => data.GetSystemProperty("nimbitAppstoreOpenUrl", Configuration.Settings.MakerPage),
             _ => data.FindSystemProperty(DesktopPageKey),
         };
-        if (page != null)
-        {
-            App.Current.Host.OpenUrl(page);
-            return;
-        }
-        Log.Info($"No {DesktopPageKey} in the static data, so there is no page to send the player to.");
-        Toast("There is no download page for computers yet.");
+        if (page == null)
+            Log.Info($"No {DesktopPageKey} in the static data, so there is no page to send the player to.");
+        // A page that cannot be opened leaves the player where a missing one does: told, and asked again.
+        if (page == null || !App.Current.Host.OpenUrl(page))
+            Toast("There is no download page for computers yet.");
     }
 
     IEnumerable<Wait> CheckAppUpdateRequired()

@@ -4,6 +4,7 @@ namespace TeaGarden.Game;
 public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
 {
     const float MiniAlarmSeconds = 2.5f;
+    const string ConfirmKey = "OK";
 
     // Each popup keeps its own action, so that opening one never changes what the other's button does.
     Action? confirmClicked;
@@ -13,27 +14,41 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
 
     public void OpenAlarm(string mainMessage, string subMessage, Action? onConfirm) => Open(mainMessage, subMessage, onConfirm);
 
+    /// <summary>As the confirm popup, with the key of what its button does written on it.</summary>
+    public void OpenAlarm(string mainMessage, string subMessage, Action onConfirm, string confirmKey)
+    {
+        Open(mainMessage, subMessage, onConfirm);
+        confirmTxt.key = confirmKey;
+    }
+
     public void OpenAlarm(string mainMessage)
     {
         Open(mainMessage, "", null);
         closeBtn.Hide();
     }
 
+    // The popups that sell are where a device that another has taken over turns every sale down.
     public void OpenPurchasableUsingGoldAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm)
     {
+        if (MultiClientUsageDetector.RefusesSale())
+            return;
         Open(mainMessage, subMessage, onConfirm, (Sprites.GOLD_ICON, NumberUtils.FormatNumberWithCommas(cost)));
         confirmBtn.Interactable = PlayerData.instance.gold >= cost;
     }
 
     public void OpenPurchasableUsingDiaAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm)
     {
-        OpenPurchasableUsingDiaAlarm(mainMessage, subMessage, cost, onConfirm, onNotEnough: null);
+        if (MultiClientUsageDetector.RefusesSale())
+            return;
+        OpenWithCandyPrice(mainMessage, subMessage, cost, onConfirm, onNotEnough: null);
         confirmBtn.Interactable = PlayerData.instance.dia >= cost;
     }
 
-    public void OpenPurchasableUsingDiaAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm, Action? onNotEnough) =>
-        Open(mainMessage, subMessage, PlayerData.instance.dia < cost ? onNotEnough : onConfirm,
-            (Sprites.DIA_ICON, NumberUtils.FormatPlain(cost)));
+    public void OpenPurchasableUsingDiaAlarm(string mainMessage, string subMessage, int cost, Action? onConfirm, Action? onNotEnough)
+    {
+        if (!MultiClientUsageDetector.RefusesSale())
+            OpenWithCandyPrice(mainMessage, subMessage, cost, onConfirm, onNotEnough);
+    }
 
     /// <summary>The popup is closed before its action runs, so that an action may open the next popup.</summary>
     public void OnConfirmed()
@@ -115,12 +130,15 @@ public sealed partial class AlarmManager : SceneSingleton<AlarmManager>
         PlaceToasts();
     }
 
+    void OpenWithCandyPrice(string mainMessage, string subMessage, int cost, Action? onConfirm, Action? onNotEnough) =>
+        Open(mainMessage, subMessage, PlayerData.instance.dia < cost ? onNotEnough : onConfirm, (Sprites.DIA_ICON, NumberUtils.FormatPlain(cost)));
+
     void Open(string mainMessage, string subMessage, Action? onConfirm, (string Icon, string Cost)? price = null)
     {
         confirmClicked = onConfirm;
         mainTxt.Text = mainMessage;
         (subTxt.Text, subTxt_obj.Active) = (subMessage, StringUtils.IsNonEmpty(subMessage));
-        confirmTxt.Active = price == null;
+        (confirmTxt.key, confirmTxt.Active) = (ConfirmKey, price == null);
         currencyIcon.Active = costTxt.Active = price != null;
         if (price is var (icon, cost))
             (currencyIcon.Sprite, costTxt.Text) = (Sprites.Load(icon), cost);

@@ -7,6 +7,7 @@ namespace TeaGarden.Dev;
 sealed class DeviceShots : ShotScript
 {
     const string Email = "juniper@mossock.example";
+    const string OtherEmail = "bramble@mossock.example";
 
     protected override void Play()
     {
@@ -26,6 +27,10 @@ sealed class DeviceShots : ShotScript
         first.Tap("alarm/close");
         first.Wait(0.5f);
         Take(first, "displaced");
+        first.Tap("hud/shop");
+        first.Wait(0.5f);
+        Take(first, "shop-closed");
+        first.Tap("alarm/close", "shopScreen/back");
         first.Tap("cafe");
         first.Wait(1);
         Take(first, "displaced-stage");
@@ -42,6 +47,8 @@ sealed class DeviceShots : ShotScript
         first.Wait(0.5f);
         Take(first, "set-aside");
 
+        PaidAfterTheTakeover();
+
         using var full = InGarden();
         full.Store.IsFull = true;
         full.Wait(1.5f);
@@ -54,5 +61,26 @@ sealed class DeviceShots : ShotScript
         full.WaitUntil(() => full.Cafe.customers[0].order.IsActive);
         full.Wait(1);
         Take(full, "disk-full-cafe");
+    }
+
+    // The store's sheet was open when the other device signed in, and the player paid.
+    void PaidAfterTheTakeover()
+    {
+        using var buyer = AtTitle();
+        buyer.SignUp(OtherEmail);
+        Saves.Early(buyer.Player);
+        buyer.Await(buyer.Player.SaveWithTask());
+        buyer.EnterGarden().OpenShop("currency");
+        buyer.Buy("candy_1");
+        using var other = buyer.OtherDevice().Launch();
+        other.SignIn(OtherEmail);
+        buyer.Synchronize();
+        buyer.Log.Allow("the payment waits for it");
+        buyer.Tap("testStore/buy");
+        buyer.Wait(2);
+        Take(buyer, "payment-held");
+        buyer.Tap("alarm/close");
+        buyer.Wait(0.5f);
+        Take(buyer, "held-unclaimed");
     }
 }

@@ -24,6 +24,9 @@ sealed class TitleShots : ShotScript
         game.SignOut();
         game.SignInAsGuest(Saves.Early).EnterGarden();
         See(game, "settings", "menu", "menuPanel/settings");
+        game.Host.HasBrowser = false;
+        See(game, "no-browser", "settingsPanel/feedback");
+        game.Host.HasBrowser = true;
         See(game, "credits", "openCredits");
         See(game, "linking", "credits/close", "settingsPanel/link");
         See(game, "deletion", "linking/close", "deleteAccount");
