@@ -8,6 +8,7 @@ static class Program
 {
     static int Main(string[] args)
     {
+        NativeHeap.StartWithSettings();
         if (args is ["--help" or "-h"])
         {
             Console.WriteLine($"Usage: {LaunchOptions.Usage}");

@@ -46,13 +46,16 @@ static class BenchCommand
     }
 
     /// <summary>
-    /// How to run the program that a type belongs to with the runtime settings that the player's game has: those of the game's own
-    /// program, whichever program it is. The driver's project makes other ones for headless play.
+    /// How to run the program that a type belongs to with the runtime and heap settings that the player's game has: those of the
+    /// game's own program, whichever program it is. The driver's project makes other ones for headless play.
     /// </summary>
     public static ProcessStartInfo ProgramOf<T>(params string[] args)
     {
         var settings = Path.ChangeExtension(typeof(DesktopGame).Assembly.Location, ".runtimeconfig.json");
-        return new ProcessStartInfo("dotnet", ["exec", "--runtimeconfig", settings, typeof(T).Assembly.Location, .. args]);
+        var start = new ProcessStartInfo("dotnet", ["exec", "--runtimeconfig", settings, typeof(T).Assembly.Location, .. args]);
+        foreach (var (variable, value) in NativeHeap.Environment)
+            start.Environment[variable] = value;
+        return start;
     }
 
     // By e-mail, since a guest could not sign out and in again.
