@@ -248,7 +248,7 @@ public class PurchaseTests
     public void A_payment_taken_after_another_device_signed_in_waits_for_the_account()
     {
         using var game = Accounts.SignedUp();
-        game.Log.Allow("the payment waits for it", "set aside");
+        game.Log.Allow("the payment waits for it");
         game.Player.dia = 0;
         game.Await(game.Player.SaveWithTask());
         game.EnterGarden().OpenShop("currency");
@@ -272,9 +272,8 @@ public class PurchaseTests
 
         other.Quit();
         game.Kill();
-        // This device's last unsaved moments are set aside, and said so, before it plays on.
-        game.Launch().Tap("alarm/close");
-        game.EnterGarden();
+        // Nothing played here is missing from the account, since the payment was not granted: nothing is set aside.
+        game.Launch().EnterGarden();
         Assert.Equal((1, Candy), (ClaimAll(game), game.Player.dia));
         Assert.Equal(Candy, CandyInCloud(game));
         Assert.Empty(SandboxPurchaseStore.Unconfirmed);
