@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Microsoft.Data.Sqlite;
+using TeaGarden.Engine;
 using TeaGarden.Game;
 
 namespace TeaGarden.Desktop;
@@ -31,19 +31,11 @@ public static partial class StartupLanguage
 
     static Locale? Stored(string database)
     {
-        if (!File.Exists(database))
-            return null;
         try
         {
-            var address = new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
-            using var connection = new SqliteConnection(address.ConnectionString);
-            connection.Open();
-            using var select = connection.CreateCommand();
-            select.CommandText = "SELECT value FROM entries WHERE key = $key";
-            select.Parameters.AddWithValue("$key", I18n.LocaleKey);
-            return select.ExecuteScalar() is string value ? JsonUtils.FromJson<Locale>(value) : null;
+            return SqliteDeviceStore.Peek(database, I18n.LocaleKey) is { } value ? JsonUtils.FromJson<Locale>(value) : null;
         }
-        catch (Exception error) when (error is SqliteException or System.Text.Json.JsonException)
+        catch (System.Text.Json.JsonException)
         {
             // A damaged or foreign file: the game would set it aside, and the system's language will do.
             return null;

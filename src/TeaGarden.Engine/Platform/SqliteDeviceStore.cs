@@ -79,6 +79,29 @@ public sealed class SqliteDeviceStore : DeviceStore, IDisposable
             unwritten[key] = value;
     }
 
+    /// <summary>
+    /// One value of a store's file, read without writing to it, also while another game has the file open; null when there is
+    /// none, or the file cannot be read as a store.
+    /// </summary>
+    public static string? Peek(string path, string key)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            var address = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+            using var reading = new SqliteConnection(address.ConnectionString);
+            reading.Open();
+            using var select = Command(reading, "SELECT value FROM entries WHERE key = $key");
+            select.Parameters.AddWithValue("$key", key);
+            return select.ExecuteScalar() as string;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
     static SqliteCommand Command(SqliteConnection database, string sql)
     {
         var command = database.CreateCommand();
