@@ -55,14 +55,8 @@ sealed class HintHand : Node
         {
             foreach (var side in Sides.OrderBy(side => side != usual))
             {
-                foreach (var (across, down) in Spots.SelectMany(_ => Spots, (across, down) => (across, down)))
-                {
-                    if (least == 0)
-                        break;
-                    var tip = target.Min + target.Size * new Vector2(across, down);
-                    if (Covered(tip, side, size, words, besides) is var covered && covered < least)
-                        (best, least) = ((tip, side, size), covered);
-                }
+                if (LeastCovered(target, side, size, words, besides, (best.Tip, least)) is var found && found.Covered < least)
+                    (best, least) = ((found.Tip, side, size), found.Covered);
             }
         }
         (aimedTip, aimedSide, aimedSize) = best;
@@ -77,18 +71,23 @@ sealed class HintHand : Node
         return [Reach(aimedDrag.From, Vector2.One, 1), Reach(aimedDrag.To, Vector2.One, 1)];
     }
 
-    static Vector2 Grip(Rect area, List<Rect> words)
+    static Vector2 Grip(Rect area, List<Rect> words) =>
+        LeastCovered(area, Vector2.One, 1, words, [], (area.Center, Covered(area.Center, Vector2.One, 1, words, []))).Tip;
+
+    /// <summary>Of the spots over the target, the one at which the glove, so turned and sized, covers the least, if it covers less
+    /// than the best found so far; else that one.</summary>
+    static (Vector2 Tip, float Covered) LeastCovered(
+        Rect target, Vector2 side, float size, List<Rect> words, List<Rect> besides, (Vector2 Tip, float Covered) best)
     {
-        var best = (Tip: area.Center, Covered: Covered(area.Center, Vector2.One, 1, words, []));
         foreach (var (across, down) in Spots.SelectMany(_ => Spots, (across, down) => (across, down)))
         {
             if (best.Covered == 0)
                 break;
-            var tip = area.Min + area.Size * new Vector2(across, down);
-            if (Covered(tip, Vector2.One, 1, words, []) is var covered && covered < best.Covered)
+            var tip = target.Min + target.Size * new Vector2(across, down);
+            if (Covered(tip, side, size, words, besides) is var covered && covered < best.Covered)
                 best = (tip, covered);
         }
-        return best.Tip;
+        return best;
     }
 
     static float Between(float t, float from, float to) => Math.Clamp((t - from) / (to - from), 0, 1);
