@@ -15,9 +15,6 @@ public sealed class MultiClientUsageDetector : AccountFollower<MultiClientUsageD
         Add(strip = new StandingStrip("displaced", "noLongerSaving",
             Kit.Button("Quit", () => App.Quit(), Tone.Berry).Sized(QuitWidth, QuitHeight)));
 
-    /// <summary>Whether this run has been displaced, and so saves nothing for good.</summary>
-    public bool isDisplaced => strip.IsShown;
-
     public static void AskToQuit() => AskToQuit("This game does not allow simultaneous access from multiple devices to one account!");
 
     /// <summary>

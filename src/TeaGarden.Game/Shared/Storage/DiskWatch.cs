@@ -30,6 +30,6 @@ public sealed class DiskWatch : Component
             AlarmManager.instance.Toast(isFull ? FullKey : RoomAgainKey);
         }
         // A displaced run's own strip already says that nothing is saved.
-        strip.IsShown = isFull && !(MultiClientUsageDetector.exists && MultiClientUsageDetector.instance.isDisplaced);
+        strip.IsShown = isFull && !ClientAdmissionToken.isRevoked;
     }
 }
