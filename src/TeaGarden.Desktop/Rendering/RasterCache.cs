@@ -17,8 +17,10 @@ sealed class RasterCache : IDisposable
     // A bitmap held back keeps the painters from taking on more, so a sharper scale waits no longer than this for a quiet frame.
     const int MostFramesHeldBack = 10;
 
-    // The painters' bitmaps come and go between the heap's other blocks, and their pages stay with the process until trimmed.
-    const long PaintedBytesBetweenTrims = 16 << 20;
+    // The painters' bitmaps come and go between the heap's other blocks, and their pages stay with the process until trimmed. A
+    // busy scene such as the cafe paints a few megabytes of counters and texts in half a minute: at 16 MB between trims, it held
+    // 7 MB of free pages, which the load that followed added its own to. A trim takes about a millisecond, on a pool thread.
+    const long PaintedBytesBetweenTrims = 2 << 20;
 
     // A frame waits for pictures that have nothing to stand in for them until it has run this long in all, and spends this long on
     // sharper ones. A screen that opens with many new pictures shows them over the first frames of its entrance, so that none of
