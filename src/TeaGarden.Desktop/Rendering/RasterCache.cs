@@ -106,6 +106,7 @@ sealed class RasterCache : IDisposable
         var nearest = entry.Nearest(scale);
         var isZooming = Math.Abs(entry.WantedScale / scale - 1) > SteadyScaleTolerance;
         entry.WantedScale = scale;
+        entry.Motion.Note(frame, scale);
         if (isZooming)
             entry.LastZoomingFrame = frame;
         if (entry.Failures is { } failures && !failures.MayTry(frame))
@@ -125,6 +126,9 @@ sealed class RasterCache : IDisposable
             return;
         // What slides along at one scale has no use for the next step of a zoom.
         var isStep = !isAtRest && !isBackdrop && isZooming;
+        // Nor has a zoom that is about to end a little past what the nearest painting suits: it is painted once, where it ends.
+        if (isStep && nearest is { IsTile: false } && entry.Motion.WaitsForRest(nearest.Scale, scale))
+            return;
         if (isStep)
         {
             var stepDensity = nearest == null ? RasterScale.FirstDensity(picture, density) : RasterScale.NextStep(density);

@@ -13,6 +13,9 @@ sealed class RasterEntry
     /// <summary>The last frame in which the picture was asked for at another scale than just before.</summary>
     public long LastZoomingFrame { get; set; }
 
+    /// <summary>How the scale it is asked for moves, to foresee where a zoom ends.</summary>
+    public ZoomMotion Motion = new();
+
     /// <summary>Whether the picture is among those whose passed scales are dropped.</summary>
     public bool IsZoomed { get; set; }
     public bool IsOrdered => Orders.Count > 0;
