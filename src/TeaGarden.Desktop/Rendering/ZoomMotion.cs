@@ -42,7 +42,8 @@ public struct ZoomMotion
 
     /// <summary>
     /// The scale at which the zoom comes to rest if it keeps slowing down as it did over the last frame; null while it is not
-    /// slowing, or has turned back. It errs towards the far side, so that a zoom in doubt is painted at its next step rather than left soft.
+    /// slowing, or has turned back. It errs towards the far side, so that a zoom in doubt is painted at its next step rather than
+    /// left soft.
     /// </summary>
     public readonly float? End
     {

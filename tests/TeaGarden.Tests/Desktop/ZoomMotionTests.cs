@@ -28,6 +28,8 @@ public class ZoomMotionTests
         for (var frame = 0; frame < scales.Length; frame++)
         {
             motion.Note(frame, scales[frame]);
+            // The same picture shown again in the frame, elsewhere and at rest, is not taken for a turn of the zoom.
+            motion.Note(frame, 0.7f);
             if (scales[frame] > painted * StepLimit && (frame == 0 || scales[frame] != scales[frame - 1]))
                 waits.Add(motion.WaitsForRest(painted, scales[frame]));
         }
